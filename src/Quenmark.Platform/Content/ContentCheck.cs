@@ -1,0 +1,36 @@
+namespace Quenmark.Platform;
+
+/// <summary>A rule that spans files or objects. Every class that implements it takes part in the content check.</summary>
+public interface IContentRule
+{
+    /// <summary>Called once; report mistakes to <see cref="ContentProblems"/> or throw one.</summary>
+    void CheckFiles() { }
+
+    /// <summary>Called with each scene built but inactive: no hook has run.</summary>
+    void CheckScene(string name, IReadOnlyList<Entity> roots) { }
+}
+
+/// <summary>Loads all content with the real loader, without running any of it.</summary>
+public static class ContentCheck
+{
+    public static IReadOnlyList<string> Run()
+    {
+        List<IContentRule> rules = TypeCatalog.CreateAll<IContentRule>();
+        foreach (Asset asset in Assets.LoadEverything())
+        {
+            if (asset is Template { IsAbstract: false } template)
+                ContentProblems.Guard(() => Lifecycle.DestroyNow(template.Build(null)));
+        }
+
+        SceneFiles.CheckBuildList();
+        foreach (string name in SceneFiles.AllNames)
+        {
+            Entity[] roots = SceneFiles.Build(name);
+            rules.ForEach(rule => ContentProblems.Guard(() => rule.CheckScene(name, roots)));
+            Lifecycle.DestroyNow(roots);
+        }
+
+        rules.ForEach(rule => ContentProblems.Guard(rule.CheckFiles));
+        return ContentProblems.All;
+    }
+}

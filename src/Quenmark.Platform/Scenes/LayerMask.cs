@@ -1,0 +1,25 @@
+namespace Quenmark.Platform;
+
+/// <summary>A set of layers.</summary>
+public readonly record struct LayerMask(int Bits)
+{
+    public static LayerMask None => default;
+    public static LayerMask All => new(~0);
+
+    public static LayerMask operator |(LayerMask a, LayerMask b) => new(a.Bits | b.Bits);
+
+    public static LayerMask operator &(LayerMask a, LayerMask b) => new(a.Bits & b.Bits);
+
+    public static LayerMask operator ~(LayerMask mask) => new(~mask.Bits);
+
+    public static LayerMask Of(params ReadOnlySpan<int> layers)
+    {
+        int bits = 0;
+        foreach (int layer in layers)
+            bits |= 1 << layer;
+
+        return new LayerMask(bits);
+    }
+
+    public bool Contains(int layer) => (Bits & 1 << layer) != 0;
+}
