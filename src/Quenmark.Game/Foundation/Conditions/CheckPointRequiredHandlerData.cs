@@ -1,0 +1,8 @@
+namespace Quenmark.Game;
+
+/// <summary>A turnable handle and the way it has to face.</summary>
+public sealed class CheckPointRequiredHandlerData
+{
+    [Designer] public BasePropInteractiveHandler? Handler;
+    [Designer] public EnumHandlerDirection Direction;
+}
