@@ -1,0 +1,9 @@
+namespace Quenmark.Game;
+
+/// <summary>The one-off vibrations.</summary>
+public enum HapticCue
+{
+    PrimaryAction,
+    SecondaryAction,
+    Death,
+}

@@ -1,0 +1,37 @@
+namespace Quenmark.Game;
+
+// In isolated mode the stick hears the devices itself, and so works while the interface's pointer is switched off.
+public sealed partial class MyOnScreenStick
+{
+    private readonly InputAction m_PointerDownAction = new InputAction("PointerDown")
+        .Bind("<Mouse>/leftButton").Bind("<Pen>/tip").Bind("<Touchscreen>/touch*/press").Bind("<XRController>/trigger");
+
+    private Pointer? m_pressingPointer;
+
+    [Designer] public bool useIsolatedInputActions { get; set; }
+
+    protected override void Update()
+    {
+        if (useIsolatedInputActions && m_isPointerInteracting && m_pressingPointer is { Delta.Magnitude: > 0 } pointer)
+            MoveStick(pointer.Position.Value);
+    }
+
+    protected override void OnDestroy() => m_PointerDownAction.Disable();
+
+    private void ListenInIsolation()
+    {
+        m_PointerDownAction.Started.Add(OnIsolatedPress);
+        m_PointerDownAction.Canceled.Add(OnIsolatedRelease);
+        m_PointerDownAction.Enable();
+    }
+
+    private void OnIsolatedPress(InputContext context)
+    {
+        m_pressingPointer = context.Control?.Device as Pointer;
+        var position = m_pressingPointer?.Position.Value ?? Vector2.Zero;
+        if (IsActiveAndEnabled && Pointers.IsOver(Entity, position))
+            BeginInteraction(position);
+    }
+
+    private void OnIsolatedRelease(InputContext context) => CancelInteraction(resetStickObject: false);
+}
