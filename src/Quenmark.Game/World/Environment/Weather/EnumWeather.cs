@@ -1,0 +1,9 @@
+namespace Quenmark.Game;
+
+/// <summary>The weather outside a level's house.</summary>
+public enum EnumWeather
+{
+    Normal,
+    LightRain,
+    HeavyRain,
+}
