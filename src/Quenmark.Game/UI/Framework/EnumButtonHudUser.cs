@@ -1,0 +1,12 @@
+namespace Quenmark.Game;
+
+/// <summary>Who claims the prompt bar.</summary>
+public enum EnumButtonHudUser
+{
+    None,
+    InGame,
+    OverAll,
+    UI,
+    Dialogue,
+    GameplayHudHidden,
+}
