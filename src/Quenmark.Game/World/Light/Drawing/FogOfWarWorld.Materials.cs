@@ -3,8 +3,6 @@ namespace Quenmark.Game;
 /// <summary>Hands the look of the dark to the materials that draw it.</summary>
 public sealed partial class FogOfWarWorld
 {
-    private const string FogShader = "Hidden/FullScreen/FOW";
-
     public Material? FogOfWarMaterial { get; private set; }
 
     public void SetFogShader()
@@ -15,13 +13,13 @@ public sealed partial class FogOfWarWorld
         UsingSoftening = false;
         FogOfWarMaterial.Shader = FogAppearance switch
         {
-            FogOfWarAppearance.Solid_Color => FogShader + "/SolidColor",
-            FogOfWarAppearance.GrayScale => FogShader + "/GrayScale",
-            FogOfWarAppearance.Blur => FogShader + "/Blur",
-            FogOfWarAppearance.Texture_Sample => FogShader + "/TextureSample",
-            FogOfWarAppearance.Outline => FogShader + "/Outline",
+            FogOfWarAppearance.Solid_Color => "Hidden/FullScreen/FOW/SolidColor",
+            FogOfWarAppearance.GrayScale => "Hidden/FullScreen/FOW/GrayScale",
+            FogOfWarAppearance.Blur => "Hidden/FullScreen/FOW/Blur",
+            FogOfWarAppearance.Texture_Sample => "Hidden/FullScreen/FOW/TextureSample",
+            FogOfWarAppearance.Outline => "Hidden/FullScreen/FOW/Outline",
             FogOfWarAppearance.None => Shaders.Copy,
-            _ => FogShader,
+            _ => "Hidden/FullScreen/FOW",
         };
         InitializeFogProperties(FogOfWarMaterial);
         UpdateMaterialProperties(FogOfWarMaterial);

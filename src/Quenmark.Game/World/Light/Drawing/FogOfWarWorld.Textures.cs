@@ -62,12 +62,12 @@ public sealed partial class FogOfWarWorld
         AnglesBuffer = new ShaderBuffer<ConeEdgeStruct>(maxCones);
         m_reach = new RenderTarget(ReachAngles, MaxPossibleRevealers, TargetFormat.HalfColor);
         m_reachDrawnFor = default;
-        m_reachMaterial = new Material(FogShader + "/Reach");
+        m_reachMaterial = new Material("Hidden/FullScreen/FOW/Reach");
         BindBuffers(m_reachMaterial);
-        FogOfWarMaterial = new Material(FogShader + "/SolidColor");
+        FogOfWarMaterial = new Material("Hidden/FullScreen/FOW/SolidColor");
         if (UseMiniMap || SamplesTexture)
         {
-            FowTextureMaterial = new Material(FogShader + "/FOW_RT");
+            FowTextureMaterial = new Material("Hidden/FullScreen/FOW/FOW_RT");
             InitFOWRT();
             InitializeFogProperties(FowTextureMaterial);
             FowTextureMaterial.SetKeyword("IGNORE_HEIGHT", true);

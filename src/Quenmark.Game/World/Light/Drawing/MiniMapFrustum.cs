@@ -44,7 +44,8 @@ public sealed class MiniMapFrustum : Component
             return;
 
         Vector4 bounds = world.GetBoundsVectorForShader();
-        ReadOnlySpan<Vector2> screenPositions = [new(0f, 0f), new(0f, Screen.Height), Screen.Size, new(Screen.Width, 0f)];
+        ReadOnlySpan<Vector2> screenPositions =
+            [new(0f, 0f), new(0f, Screen.Height), Screen.Size, new(Screen.Width, 0f)];
         for (int i = 0; i < UVs.Length; i++)
         {
             Vector2 planar = world.GetFowPositionFromWorldPosition(PointOnMap(camera, screenPositions[i]));
