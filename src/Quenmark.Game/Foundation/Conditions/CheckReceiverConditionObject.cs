@@ -68,7 +68,7 @@ public abstract class CheckReceiverConditionObject : Component
             if (!required.Handler.IsAlive())
                 Log.Error("Empty handler please check! TutorialObstacle:" + Name);
             else if (required.Handler is PropTurnableLightHandler handle
-                && !CheckHandlerDirection(handle.GetPivotRotationTarget(), required.Direction))
+                && !CheckHandlerDirection(handle.GetRotationTarget(), required.Direction))
                 return false;
         }
 

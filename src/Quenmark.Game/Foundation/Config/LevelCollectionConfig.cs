@@ -3,7 +3,7 @@ namespace Quenmark.Game;
 /// <summary>The ids of one level's collectibles.</summary>
 public sealed class LevelCollectionConfig
 {
-    [Designer] public List<string> CollectionItemData = [];
+    [Designer(IsMain = true)] public List<string> CollectionItemData = [];
 
     /// <summary>Counted from 1; derived at start-up.</summary>
     public int LevelIndex;

@@ -158,7 +158,7 @@ public sealed partial class WorldModel : MonoSingleton<WorldModel>, IGamePersist
             Sound.SetParameter(audio.WeatherOutdoorRTPC, audio.WeatherOutdoorRTPCDefaultValue);
         }
 
-        EnumWeather weather = m_weatherController?.GetWeather() ?? EnumWeather.Normal;
+        EnumWeather weather = m_weatherController?.GetWeatherType() ?? EnumWeather.Normal;
         List<AudioStateData> states = Game.GetLevelManager().GetChapterConfig().weatherAudioStateData;
         Sound.SetState(states.Find(data => data.Weather == weather)?.AmbienceAudioState);
     }

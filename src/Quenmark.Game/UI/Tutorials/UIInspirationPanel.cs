@@ -50,9 +50,9 @@ public sealed class UIInspirationPanel : TopView
         Hints.OpenInspirationPanel();
     }
 
-    protected override void RegisterMessage() => m_onViewShow.Add(OnShow);
+    protected override void RegisterMessage() => m_onViewShow += OnShow;
 
-    protected override void RemoveMessage() => m_onViewShow.Remove(OnShow);
+    protected override void RemoveMessage() => m_onViewShow -= OnShow;
 
     protected override void OnUpdate()
     {

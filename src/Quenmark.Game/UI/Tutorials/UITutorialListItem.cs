@@ -31,7 +31,10 @@ public sealed class UITutorialListItem : SubView
 
     public void UpdateState(EnumTutorialState state, ZurovTutorialData? selected)
     {
-        m_itemRedDot?.Entity.SetActive(state == EnumTutorialState.UnlockedUnread);
+        if (state == EnumTutorialState.UnlockedUnread)
+            m_itemRedDot?.Show();
+        else
+            m_itemRedDot?.Hide();
         m_imgActive?.Entity.SetActive(selected != null && selected == m_tutorialData);
     }
 

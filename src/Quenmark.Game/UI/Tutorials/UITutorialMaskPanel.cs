@@ -105,7 +105,7 @@ public sealed class UITutorialMaskPanel : TopView, IUIParameters
     {
         m_canvas = UIRect.Of(Panels.Entity);
         m_passthroughButton?.Clicked.Add(OnPassthroughButtonClick);
-        m_btnClose?.OnLongPressComplete.Add(OnPassthroughButtonClick);
+        m_btnClose?.onLongPressComplete.Add(OnPassthroughButtonClick);
         m_btnClose?.Entity.SetActive(false);
         ResetStep();
     }

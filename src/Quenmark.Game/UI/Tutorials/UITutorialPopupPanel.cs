@@ -29,7 +29,7 @@ public sealed class UITutorialPopupPanel : TopView
 
     protected override void AwakeBeforeRegister()
     {
-        m_confirmButton?.OnLongPressComplete.Add(OnConfirmButtonLongPressed);
+        m_confirmButton?.onLongPressComplete.Add(OnConfirmButtonLongPressed);
         WorldModel.ControlledCharacter?.PauseGameForUI();
         Sound.Post(GameManager.Instance.GetLevelManager().GetChapterConfig().tutorialPopupAudioEvent, Entity);
     }
