@@ -82,11 +82,7 @@ public sealed partial class DataPersistenceManager
         record.CurrentLevelItems.Remove(itemId);
     }
 
-    private static void RaiseRedDotChange()
-    {
-        if (TitleSceneController.HasSingletonAlreadyExist())
-            TitleSceneController.Instance.GetEventCenter().m_onCollectionRedDotChange.Raise();
-    }
+    private static void RaiseRedDotChange() => TitleSceneController.Events?.m_onCollectionRedDotChange.Raise();
 
     private static void RecheckCollectionAchievements(HashSet<string> itemIds)
     {

@@ -81,7 +81,7 @@ public sealed class AchievementManager(SteamSDKWrapper steamSDKWrapper, YorrinSD
         if (handler is not PropTurnableLightHandler turnable)
             return;
 
-        if (turnable.m_handlerType == EnumTurnableLightHandlerType.Mirror)
+        if (turnable.GetEnumTurnableLightHandlerType() == EnumTurnableLightHandlerType.Mirror)
             TrackTimedAction(AchievementId_BrokenMirror, m_mirrorTimes);
         else
             TrackTimedAction(AchievementId_BrokenDeskLamp, m_deskLampTimes);
