@@ -1,0 +1,10 @@
+namespace Quenmark.Game;
+
+/// <summary>The kinds of item.</summary>
+public enum ItemType
+{
+    Text,
+    Key,
+    Effect,
+    Collection,
+}
