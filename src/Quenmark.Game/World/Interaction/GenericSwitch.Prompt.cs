@@ -134,9 +134,7 @@ public sealed partial class GenericSwitch
             return;
 
         m_canBeActived = true;
-        if (m_meshRenderer.IsAlive() && m_outlineMaterial != null && FindOutlineSlot(m_meshRenderer) < 0)
-            m_meshRenderer.SharedMaterials = [.. m_meshRenderer.SharedMaterials, m_outlineMaterial];
-
+        OutlineMaterial.Add(m_meshRenderer, m_outlineMaterial);
         ShowHighLight();
     }
 
@@ -146,14 +144,9 @@ public sealed partial class GenericSwitch
             return;
 
         m_canBeActived = false;
-        if (m_meshRenderer.IsAlive() && FindOutlineSlot(m_meshRenderer) is var slot and >= 0)
-            m_meshRenderer.SharedMaterials = [.. m_meshRenderer.SharedMaterials.Where((_, index) => index != slot)];
-
+        OutlineMaterial.Remove(m_meshRenderer, m_outlineMaterial);
         HideHighLight();
     }
-
-    private int FindOutlineSlot(MeshRenderer mesh) =>
-        Array.FindLastIndex(mesh.SharedMaterials, material => material.Shader == m_outlineMaterial?.Shader);
 
     // The prompt shows the breaker's load, so the next preparation must draw it again.
     private void OnCircuitBreakerStateChange() => m_preCanActiveResult = ActiveCheckResult.NotCanSeeSwitch;

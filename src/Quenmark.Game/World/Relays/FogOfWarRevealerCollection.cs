@@ -3,5 +3,5 @@ namespace Quenmark.Game;
 /// <summary>A designer's list of lights.</summary>
 public sealed class FogOfWarRevealerCollection
 {
-    [Designer] public List<FogOfWarRevealer> Value = [];
+    [Designer(IsMain = true)] public List<FogOfWarRevealer> Value = [];
 }

@@ -47,7 +47,7 @@ public sealed partial class LightSensitiveSwitch
         if (result != m_previousCanActiveResult)
         {
             m_previousCanActiveResult = result;
-            if (IsOffered(result))
+            if (result is ActiveCheckResult.CanBeActived or ActiveCheckResult.NotUnderLight)
                 ShowPrompt(result);
             else
                 OnInteractiveObjectDisabled();
@@ -59,7 +59,7 @@ public sealed partial class LightSensitiveSwitch
     public override void OnInteractiveObjectDisabled()
     {
         m_previousCanActiveResult = ActiveCheckResult.NotCanSeeSwitch;
-        PopHelper.HideInteractTip(GetInteractUITargetObject());
+        Prompts.HideInteractTip(GetInteractUITargetObject());
         OnSwitchDisable();
     }
 
@@ -76,7 +76,7 @@ public sealed partial class LightSensitiveSwitch
                 : InteractableHintUIStatus.ShowHintUI_Disabled;
         }
 
-        return m_requireLightToActive && m_fogOfWarHider is { NumObservers: 0 }
+        return IsKeptDark(m_fogOfWarHider)
             ? InteractableHintUIStatus.ShowHintUI_CannotInteract
             : InteractableHintUIStatus.ShowHintUI_Disabled;
     }
@@ -101,30 +101,23 @@ public sealed partial class LightSensitiveSwitch
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (CharacterOf(other) is not { } player)
-            return;
-        if (IsOffered(Check(player)))
-            player.SetActivedSwitch(this);
-        else
-            OnInteractiveObjectDisabled();
+        if (CharacterOf(other) is { } player)
+            OfferOrWithdraw(player, Check(player));
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (CharacterOf(other) == null)
             return;
-        PopHelper.HideInteractTip(SwitchTransform.Entity);
+        Prompts.HideInteractTip((GetOverridedSwitchTransform() ?? Transform).Entity);
         OnInteractiveObjectDisabled();
     }
 
-    private static bool IsOffered(ActiveCheckResult result) =>
-        result is ActiveCheckResult.CanBeActived or ActiveCheckResult.NotUnderLight;
-
-    private ActiveCheckResult Check(PlayerModel player) => CanActiveObject(player, SwitchTransform.Position, m_fogOfWarHider, null);
+    private ActiveCheckResult Check(PlayerModel player) => CanActiveObject(player, CheckPosition, m_fogOfWarHider, null);
 
     private void ShowPrompt(ActiveCheckResult result)
     {
-        if (PopHelper.ShowInteractTip(GetInteractUITargetObject()) is { } prompt)
+        if (Prompts.ShowInteractTip(GetInteractUITargetObject()) is { } prompt)
         {
             if (result == ActiveCheckResult.NotUnderLight)
                 prompt.ShowNeedLightBtn();

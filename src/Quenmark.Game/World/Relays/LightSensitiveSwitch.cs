@@ -21,9 +21,7 @@ public sealed partial class LightSensitiveSwitch : InteractiveObject
     /// <summary>Whether the art shows the opposite of what it started with.</summary>
     private bool m_isArtFlipped;
 
-    private Transform SwitchTransform => GetOverridedSwitchTransform() ?? Transform;
-
-    public Vector3 GetLightCheckPosition() => (m_lightCheckPivot ?? SwitchTransform).Position;
+    public Vector3 GetLightCheckPosition() => m_lightCheckPivot?.Position ?? CheckPosition;
 
     public Vector3 GetDirectionVector(LightSensitiveCompositeDirection direction) => direction switch
     {
@@ -97,10 +95,10 @@ public sealed partial class LightSensitiveSwitch : InteractiveObject
         base.DrawDebug();
         Vector3 probe = GetLightCheckPosition();
         Vector3 accepted = GetDirectionVector(m_lightSensitiveCompositeAcceptableDirection);
-        DrawArrow(probe + accepted * 2f, -accepted, 2f, 0.25f, 20f);
+        DrawArrow(probe + accepted * 2f, -accepted, 2f, Color.Yellow);
         DebugLines.WireSphere(probe, 0.05f, Color.Red);
         foreach (GenericReceiver light in m_connectedCastingLights)
-            DrawArrow(light.Transform.Position, GetDirectionVector(m_lightCastDirection), 1f, 0.25f, 20f);
+            DrawArrow(light.Transform.Position, GetDirectionVector(m_lightCastDirection), 1f, Color.Cyan);
     }
 
     private bool AcceptsLightFrom(Vector3 position)

@@ -24,7 +24,7 @@ public sealed class PropFXSpawner : Component
         if (!m_FXDictionary.TryGetValue(fx, out string? path))
             return;
 
-        m_goFX = Templates.Instantiate(path, m_FXRoot);
+        m_goFX = Template.Instantiate(path, m_FXRoot);
         Transform point = isSpawnAtCustomSpawnPoint && m_customSpawnPoint.IsAlive() ? m_customSpawnPoint : Transform;
         m_goFX?.Transform.Position = point.Position;
     }
