@@ -46,7 +46,7 @@ public abstract class CheckReceiverConditionObject : Component
 
     private static bool Is(GenericReceiver receiver, bool isOn) => receiver is ReceiverLight light
         ? GameManager.Instance.GetDataPersistenceManager().IsLightMeetingRequirement(light, isOn)
-        : receiver.m_isEnabledState == isOn;
+        : receiver.IsEnabled() == isOn;
 
     private bool HasItems()
     {

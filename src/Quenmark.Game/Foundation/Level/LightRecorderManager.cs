@@ -56,7 +56,7 @@ public sealed class LightRecorderManager : Component
 
     protected override void OnDestroy() => LevelStart.Remove(InitializeLights);
 
-    private static bool IsOn(ReceiverLight light) => light.IsAlive() && light.m_isEnabledState;
+    private static bool IsOn(ReceiverLight light) => light.IsAlive() && light.IsEnabled();
 
     private void InitializeLights()
     {
@@ -93,7 +93,7 @@ public sealed class LightRecorderManager : Component
         if (floor.FloorName.Length == 0)
             floor.FloorName = defaultName;
         List<ReceiverLight> lights = [.. floor.FloorGameObject.GetAllInChildren<ReceiverLight>(includeInactive: true)
-            .Where(light => light.m_isIncludedWhenGoToBed)];
+            .Where(light => light.IsIncludedWhenGoToBed())];
         m_floorLights[m_floorDataList.Count] = lights;
         m_floorDataList.Add(floor);
         m_allLights.AddRange(lights);

@@ -20,6 +20,10 @@ public sealed partial class WorldModel
     /// <summary>The controlled character's actions; null when there is no such character.</summary>
     public static QuenmarkCharacterInputActions? ControlledInput => ControlledCharacter?.GetCharacterControl();
 
+    /// <summary>Whether the collider is part of the controlled character.</summary>
+    public static bool IsControlledCharacter(Collider collider) =>
+        ControlledCharacter is { } character && collider.Transform.IsWithin(character.Transform);
+
     public PlayerModel? GetPlayerModel()
     {
         if (m_playerModel == null)
@@ -109,6 +113,7 @@ public sealed partial class WorldModel
         }
 
         previous?.ClearInteractionState();
+        previous?.ResetDarknessCameraEffects();
         previous?.GetCharacterController().DisableInputAction();
         m_playerModel = next;
         next.GetCharacterController().EnableInputAction();
