@@ -56,7 +56,8 @@ public sealed class GamepadScrollRect : Component
             return;
 
         m_repeatTimer = m_repeatInterval;
-        var axes = new Vector2(m_scrollAxis == ScrollAxis.Vertical ? 0 : 1, m_scrollAxis == ScrollAxis.Horizontal ? 0 : 1);
+        var axes = new Vector2(
+            m_scrollAxis == ScrollAxis.Vertical ? 0 : 1, m_scrollAxis == ScrollAxis.Horizontal ? 0 : 1);
         m_scrollRect?.ScrollBy(stick * axes * m_scrollSpeed * Time.UnscaledDelta);
     }
 }

@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>A button that completes only after being held, by a pointer or by an action that a panel passes on.</summary>
+/// <summary>
+/// A button that completes only after being held, by a pointer or by an action that a panel passes on.
+/// </summary>
 public sealed class MyLongPressButton : MyButton
 {
     public readonly Event onLongPressComplete = new();

@@ -72,7 +72,8 @@ public sealed class PassthroughButton : MyButton, IBeginDragHandler, IDragHandle
 
         Entity target = hit.Collider.Entity;
         target.Get<IPointerClickHandler>()?.OnPointerClick(pointer);
-        List<Component> scripts = [.. target.Components.Where(each => each.GetType().Assembly != typeof(Component).Assembly)];
+        List<Component> scripts =
+            [.. target.Components.Where(each => each.GetType().Assembly != typeof(Component).Assembly)];
         for (int i = 0; i < scripts.Count; i++)
         {
             SendMessage(scripts, "OnClick");

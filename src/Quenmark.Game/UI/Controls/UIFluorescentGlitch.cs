@@ -61,10 +61,13 @@ public sealed class UIFluorescentGlitch : Component
         image.Color = Color.Lerp(m_stableColor, Color.White, Between(0, m_whiteFlash))
             .WithAlpha(m_stableColor.A * Between(m_minAlphaMultiplier, m_maxAlphaMultiplier));
         image.Rect.AnchoredPosition = m_stablePosition
-            + new Vector2(Between(-m_horizontalJitter, m_horizontalJitter), Between(-m_verticalJitter, m_verticalJitter));
+            + new Vector2(
+                Between(-m_horizontalJitter, m_horizontalJitter), Between(-m_verticalJitter, m_verticalJitter));
     }
 
-    private void RecordStableLook(Image image) => (m_stableColor, m_stablePosition) = (image.Color, image.Rect.AnchoredPosition);
+    private void RecordStableLook(Image image) =>
+        (m_stableColor, m_stablePosition) = (image.Color, image.Rect.AnchoredPosition);
 
-    private void RestoreStableLook(Image image) => (image.Color, image.Rect.AnchoredPosition) = (m_stableColor, m_stablePosition);
+    private void RestoreStableLook(Image image) =>
+        (image.Color, image.Rect.AnchoredPosition) = (m_stableColor, m_stablePosition);
 }

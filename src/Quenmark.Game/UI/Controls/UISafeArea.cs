@@ -20,7 +20,9 @@ public sealed class UISafeArea : Component
     private void Apply()
     {
         (m_appliedSafeArea, m_appliedScreenSize) = (Screen.SafeArea, Screen.Size);
-        Rect safe = m_appliedSafeArea is { Width: > 0, Height: > 0 } ? m_appliedSafeArea : new Rect(default, Screen.Size);
+        Rect safe = m_appliedSafeArea is { Width: > 0, Height: > 0 }
+            ? m_appliedSafeArea
+            : new Rect(default, Screen.Size);
         UIRect rect = UIRect.Of(Entity);
         rect.AnchorMin = Conform(rect.AnchorMin, safe.Min);
         rect.AnchorMax = Conform(rect.AnchorMax, safe.Max);

@@ -2,7 +2,9 @@ using static Quenmark.Game.UIData;
 
 namespace Quenmark.Game;
 
-/// <summary>A panel: fills its layer, animates, may pause the level, and claims the prompt bar while it shows.</summary>
+/// <summary>
+/// A panel: fills its layer, animates, may pause the level, and claims the prompt bar while it shows.
+/// </summary>
 public class TopView : View
 {
     private const UIMode MenuLayers = UIMode.FullScreen | UIMode.PopUp | UIMode.Guide;
@@ -91,7 +93,8 @@ public class TopView : View
 
     public override float ShowOpenAnimation() => Animate(m_showOpenAnimation, 0, m_openAudioTrigger, m_openAudioEvent);
 
-    public override float ShowCloseAnimation() => Animate(m_showCloseAnimation, 1, m_closeAudioTrigger, m_closeAudioEvent);
+    public override float ShowCloseAnimation() =>
+        Animate(m_showCloseAnimation, 1, m_closeAudioTrigger, m_closeAudioEvent);
 
     /// <summary>Called by the manager as it takes the panel down.</summary>
     public virtual void OnClose()

@@ -103,5 +103,6 @@ public sealed class UIButtonHudHelper(UIManager manager)
         m_buttonHudUserData.Clear();
     }
 
-    private readonly record struct ButtonHudUserData(EnumButtonHudUser buttonHudUser, EnumButtonHudGroupType buttonHudGroupType);
+    private readonly record struct ButtonHudUserData(
+        EnumButtonHudUser buttonHudUser, EnumButtonHudGroupType buttonHudGroupType);
 }

@@ -166,7 +166,9 @@ public sealed partial class UIManager
             callback?.Invoke();
     }
 
-    /// <summary>Leaves only the newest full-screen or pop-up panel showing; a full-screen one also hides the HUD.</summary>
+    /// <summary>
+    /// Leaves only the newest full-screen or pop-up panel showing; a full-screen one also hides the HUD.
+    /// </summary>
     private void SetPanelsAction(UIData data)
     {
         if (!data.IsIn((UIMode.PopUp | UIMode.FullScreen) & ~m_layersBeingCleared))

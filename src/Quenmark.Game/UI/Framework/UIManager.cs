@@ -2,7 +2,9 @@ using static Quenmark.Game.UIData;
 
 namespace Quenmark.Game;
 
-/// <summary>Opens panels by name into the layers of the canvas, stacks them, and sends the back key to the top one.</summary>
+/// <summary>
+/// Opens panels by name into the layers of the canvas, stacks them, and sends the back key to the top one.
+/// </summary>
 public sealed partial class UIManager : Component
 {
     private static readonly UIMode[] s_backKeyOrder = [UIMode.PopUp, UIMode.FullScreen, UIMode.Guide, UIMode.Normal];
@@ -25,7 +27,8 @@ public sealed partial class UIManager : Component
 
     /// <summary>Scales by whichever side of the screen is tighter, so that the whole layout always fits.</summary>
     public static void SetScreenMatch(Canvas canvas) =>
-        canvas.Match = canvas.ReferenceResolution.X / canvas.ReferenceResolution.Y > Screen.Size.X / Screen.Size.Y ? 0 : 1;
+        canvas.Match =
+            canvas.ReferenceResolution.X / canvas.ReferenceResolution.Y > Screen.Size.X / Screen.Size.Y ? 0 : 1;
 
     public void Initialization()
     {
@@ -77,7 +80,8 @@ public sealed partial class UIManager : Component
 
     public bool HasOpenedPanel() => m_existedUIDatas.Values.Any(data => !data.m_isLobbyUI);
 
-    public bool HasShowedPanel(UIMode excluded) => m_existedUIDatas.Values.Any(data => !data.IsIn(excluded) && !data.m_isHide);
+    public bool HasShowedPanel(UIMode excluded) =>
+        m_existedUIDatas.Values.Any(data => !data.IsIn(excluded) && !data.m_isHide);
 
     public bool PopFree() => RegisteredIn(UIMode.PopUp | UIMode.Guide).Count == 0;
 

@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>Makes the hint button flash while a new hint waits. The flash runs out only while a player can see it.</summary>
+/// <summary>
+/// Makes the hint button flash while a new hint waits. The flash runs out only while a player can see it.
+/// </summary>
 public sealed class ButtonHudInspiration : Component
 {
     private const string FlashClip = "AnimationUIInspirationFlash";

@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>Shows the next child's portrait in the switch prompt, and hides the prompt when there is nobody to switch to.</summary>
+/// <summary>
+/// Shows the next child's portrait in the switch prompt, and hides the prompt when there is nobody to switch to.
+/// </summary>
 public sealed class ButtonHudSwitchCharacter : Component
 {
     private Image? m_imgIcon;

@@ -17,7 +17,8 @@ public sealed class UIButtonHudItem : Component
     public static string? GetKeyboardAction(InputAction action) =>
         action.ControlBindings.Select(binding => binding.Path).FirstOrDefault(path => path.Contains("Keyboard"));
 
-    public static bool IsOnScreenKeyboardButtonAllowed() => !GameManager.Instance.GetInputDeviceManager().IsUsingTouchScreen();
+    public static bool IsOnScreenKeyboardButtonAllowed() =>
+        !GameManager.Instance.GetInputDeviceManager().IsUsingTouchScreen();
 
     public void SetData(ZurovButtonHudData data)
     {

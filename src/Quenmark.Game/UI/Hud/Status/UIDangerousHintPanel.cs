@@ -9,7 +9,9 @@ public sealed class UIDangerousHintPanel : TopView
     [Designer] private Image m_arrowUI = null!;
     [Designer] private Vector2 m_insideCanvasOffset = Vector2.Zero;
 
-    /// <summary>The arrow keeps within this fraction (one over it) of the canvas to either side of the middle.</summary>
+    /// <summary>
+    /// The arrow keeps within this fraction (one over it) of the canvas to either side of the middle.
+    /// </summary>
     [Designer] private float m_interval = 3;
 
     private readonly OrderedDictionary<PlayerModel, float> m_dangerousTargets = [];
@@ -31,7 +33,8 @@ public sealed class UIDangerousHintPanel : TopView
 
     public static void UILookAt(Transform transform, Vector2 direction, Vector2 lookAxis) =>
         transform.Rotation = Rotations.AngleAxis(
-            MathF.Atan2(Vector2.Cross(lookAxis, direction), Vector2.Dot(lookAxis, direction)) * Maths.Rad2Deg, Vectors.Forward);
+            MathF.Atan2(
+                Vector2.Cross(lookAxis, direction), Vector2.Dot(lookAxis, direction)) * Maths.Rad2Deg, Vectors.Forward);
 
     public void SetDangerousState(PlayerModel? target, float dangerProgress)
     {

@@ -14,8 +14,8 @@ public sealed class UIItemKey : Component
     {
         m_keyId = keyId;
         Unsubscribe();
-        Items?.EventCenter.m_onKeyCollected.Add(OnKeyChanged);
-        Items?.EventCenter.m_onKeyUsed.Add(OnKeyChanged);
+        Items?.ItemEventCenter.m_onKeyCollected.Add(OnKeyChanged);
+        Items?.ItemEventCenter.m_onKeyUsed.Add(OnKeyChanged);
         RefreshData();
     }
 
@@ -31,8 +31,8 @@ public sealed class UIItemKey : Component
 
     private void Unsubscribe()
     {
-        Items?.EventCenter.m_onKeyCollected.Remove(OnKeyChanged);
-        Items?.EventCenter.m_onKeyUsed.Remove(OnKeyChanged);
+        Items?.ItemEventCenter.m_onKeyCollected.Remove(OnKeyChanged);
+        Items?.ItemEventCenter.m_onKeyUsed.Remove(OnKeyChanged);
     }
 
     private void OnKeyChanged(string keyId)

@@ -64,9 +64,11 @@ public sealed class UISwitchCharacterPanel : TopView
             graphics[i].Entity.SetActive(i == (int)character);
     }
 
-    private void UpdateCharacterPortrait(CharacterNameEnum characterNameEnum) => ShowOnly(characterNameEnum, m_characterPortraits);
+    private void UpdateCharacterPortrait(CharacterNameEnum characterNameEnum) =>
+        ShowOnly(characterNameEnum, m_characterPortraits);
 
-    private void UpdateCharacterName(CharacterNameEnum characterNameEnum) => ShowOnly(characterNameEnum, m_characterNameTexts);
+    private void UpdateCharacterName(CharacterNameEnum characterNameEnum) =>
+        ShowOnly(characterNameEnum, m_characterNameTexts);
 
     private void OnSwitchCharacterClicked() => RefreshUI();
 }

@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>A pair of stairs buttons of its own. The camera uses those of the touch controls, so these stay hidden.</summary>
+/// <summary>
+/// A pair of stairs buttons of its own. The camera uses those of the touch controls, so these stay hidden.
+/// </summary>
 public sealed class UISwitchFloorPanel : TopView
 {
     [Designer] private OnScreenButton m_upstairsButton = null!;

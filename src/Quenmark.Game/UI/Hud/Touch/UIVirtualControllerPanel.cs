@@ -36,7 +36,9 @@ public sealed class UIVirtualControllerPanel : TopView
         Offer(m_dtTweakButton, false);
     }
 
-    /// <summary>False while the camera blends between the child and the overview; the prompt bar goes with it.</summary>
+    /// <summary>
+    /// False while the camera blends between the child and the overview; the prompt bar goes with it.
+    /// </summary>
     public void UpdateToggleCameraButtonVisible(bool aBoolState)
     {
         m_dtToggleCameraButton.ContinuousActivation(aBoolState);

@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>The cover behind which scenes and floors change. Fading out covers the scene; fading in reveals it.</summary>
+/// <summary>
+/// The cover behind which scenes and floors change. Fading out covers the scene; fading in reveals it.
+/// </summary>
 public sealed class UILoadingPanel : TopView
 {
     [Designer] private Image m_image = null!;
@@ -28,7 +30,8 @@ public sealed class UILoadingPanel : TopView
     }
 
     /// <summary>Drops a fade-out under way, with its callbacks. A negative time means the panel's own.</summary>
-    public void StartFadeIn(FadingCompletedCallback? callback, float delay = 0, string? titleTerm = null, float fadeTime = -1)
+    public void StartFadeIn(
+        FadingCompletedCallback? callback, float delay = 0, string? titleTerm = null, float fadeTime = -1)
     {
         Begin(FadingType.FadeIn, callback, fadeTime);
         m_dalay = delay;
@@ -63,7 +66,8 @@ public sealed class UILoadingPanel : TopView
             callbacks?.Invoke();
     }
 
-    public bool IsOpaque() => !m_isFadeIn && !m_isFadeOut && m_image.IsActiveAndEnabled && Maths.Approximately(m_image.Alpha, 1);
+    public bool IsOpaque() =>
+        !m_isFadeIn && !m_isFadeOut && m_image.IsActiveAndEnabled && Maths.Approximately(m_image.Alpha, 1);
 
     /// <summary>Only a fade-in counts.</summary>
     public bool IsFading() => m_isFadeIn;
