@@ -228,7 +228,7 @@ public sealed partial class PlayerModel
         GameManager.Instance.GetAchievementManager().OnPlayerDied();
 
         // The silhouette that shows a character through furniture would outlast the character.
-        m_hidePlayerRendererFeature = ScriptableRendererExtension.GetRendererFeature("PlayerHiden");
+        m_hidePlayerRendererFeature = PipelineSettings.Current.GetRendererFeature("PlayerHiden");
         m_hidePlayerRendererFeature?.IsActive = false;
         GameManager.Instance.GetDataPersistenceManager().PlayerDeath();
         WorldModel.Instance.GetEventCenter().m_onLoseEvent.Raise(m_characterName);

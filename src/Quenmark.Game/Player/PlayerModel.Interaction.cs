@@ -117,7 +117,7 @@ public sealed partial class PlayerModel
     private void TryPrimaryAction(InteractiveObject target)
     {
         bool isPressed = CheckPrimaryActionIsActive(target);
-        if (!isPressed && !target.m_isAutoTrigger)
+        if (!isPressed && !target.IsAutoTrigger())
             return;
 
         m_primaryActionActived = true;
@@ -125,13 +125,13 @@ public sealed partial class PlayerModel
         if (target.TriggerPrimaryAction(this) && isPressed)
             Haptics?.Play(HapticCue.PrimaryAction);
 
-        WorldModel.Instance.GetEventCenter().m_onPlayPrimaryActionActivation.Raise(target.m_isAutoTrigger);
+        WorldModel.Instance.GetEventCenter().m_onPlayPrimaryActionActivation.Raise(target.IsAutoTrigger());
     }
 
     private void TrySecondaryAction(InteractiveObject target)
     {
         bool isPressed = Actions.Tweak.IsPressed && !m_secondaryActionActived;
-        if (!isPressed && !target.m_isAutoTrigger)
+        if (!isPressed && !target.IsAutoTrigger())
             return;
 
         m_secondaryActionActived = true;
@@ -171,7 +171,7 @@ public sealed partial class PlayerModel
 
     private void UpdateCameraTarget(InteractiveObject? interactiveObject)
     {
-        if (interactiveObject.IsAlive() && interactiveObject.m_isActiveCameraOffsetDuringInteraction)
+        if (interactiveObject.IsAlive() && interactiveObject.IsActiveCameraOffsetDruingInteraction())
         {
             var level = interactiveObject.Transform.Position with { Y = Transform.Position.Y };
             m_playerCameraTarget?.SetInteractionTarget(level + interactiveObject.GetCameraOffsetDuringInteraction());

@@ -80,20 +80,20 @@ public sealed partial class DataPersistenceManager
     /// <summary>Whether a light counts as on (or off). A grouped light stands for any, or all, of its group.</summary>
     public bool IsLightMeetingRequirement(ReceiverLight receiverLight, bool isEnable)
     {
-        if (receiverLight.m_circuitBreaker is { m_isTripping: true })
+        if (receiverLight.GetMyCircuitBreaker() is { } breaker && breaker.IsTripping())
             return false;
         if (m_dicOrLights.TryGetValue(receiverLight, out var anyOf))
             return HasLightInState(anyOf, isEnable);
         if (m_dicAndLights.TryGetValue(receiverLight, out var allOf))
             return !HasLightInState(allOf, !isEnable);
-        return receiverLight.m_isEnabledState == isEnable;
+        return receiverLight.IsEnabled() == isEnable;
     }
 
     private static bool HasLightInState(ReceiverCollection group, bool isEnable)
     {
         foreach (var light in group.Value)
         {
-            if (light.IsAlive() && light.m_isEnabledState == isEnable)
+            if (light.IsAlive() && light.IsEnabled() == isEnable)
                 return true;
         }
 

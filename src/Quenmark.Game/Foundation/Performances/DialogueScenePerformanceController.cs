@@ -31,7 +31,7 @@ public sealed class DialogueScenePerformanceController : ScenePerformanceControl
 
     public override bool CanStart(PlayerModel? character) => base.CanStart(character)
         && character != null && character == WorldModel.ControlledCharacter
-        && ReceiverStairs.s_activeStairsTransitionCount <= 0
+        && !ReceiverStairs.IsAnyStairsTransitionPlaying()
         && s_activeOwner == null
         && WorldModel.Existing?.Phase == InputPhase.CharacterMoving
         && IsDialogueFree;

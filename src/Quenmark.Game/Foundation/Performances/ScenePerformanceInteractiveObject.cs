@@ -14,8 +14,6 @@ public sealed class ScenePerformanceInteractiveObject : InteractiveObject, IScen
 
     public ScenePerformanceController? Controller => m_controller;
 
-    private static PopHelper Prompts => GameManager.Instance.UIManager.PopHelper;
-
     private Transform Target => m_overrideSwitchTransform ?? Transform;
 
     private bool IsOnOffer =>

@@ -31,7 +31,7 @@ public sealed class AnimationEventTrigger : Component
         if (m_groundTypeRelatedAudioSwitchConfigDezev is not { } config)
             return;
 
-        foreach (var entry in config.m_configs)
+        foreach (var entry in config.m_groundTypeRelatedAduioSwitchConfig)
         {
             if (entry.m_groundType == aGroundType)
                 Sound.SetSwitch(entry.m_relatedSwitch, Entity);

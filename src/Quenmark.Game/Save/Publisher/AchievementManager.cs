@@ -116,7 +116,7 @@ public sealed class AchievementManager(SteamSDKWrapper steamSDKWrapper, YorrinSD
             return;
 
         var doors = Scenes.FindAll<ReceiverDoor>();
-        if (doors.Count > 0 && doors.All(door => door.m_isSliding || !door.m_isEnabledState))
+        if (doors.Count > 0 && doors.All(door => door.IsSliding() || !door.IsEnabled()))
             UnlockAchievement(AchievementId_LawfulGood);
     }
 

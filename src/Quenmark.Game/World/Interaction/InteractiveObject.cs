@@ -36,10 +36,10 @@ public abstract class InteractiveObject : Component
 
     /// <summary>A debug line with a head at its end.</summary>
     public static void DrawArrow(
-        Vector3 position, Vector3 direction, float length, Color color, float headLength = 0.25f, float headAngle = 20f)
+        Vector3 position, Vector3 direction, Color color, float headLength = 0.25f, float headAngle = 20f)
     {
         Vector3 along = direction.Normalized();
-        Vector3 tip = position + along * length;
+        Vector3 tip = position + direction;
         Vector3 axis = Camera.Main?.Transform.Forward ?? Vectors.Up;
         DebugLines.Line(position, tip, color);
         DebugLines.Ray(tip, Rotations.AngleAxis(headAngle, axis).Rotate(-along) * headLength, color);
@@ -156,7 +156,7 @@ public abstract class InteractiveObject : Component
 
     protected void DrawCameraOffset(Vector3 offset, Color color, float arrowLength, float radius)
     {
-        DrawArrow(Transform.Position + offset, -offset, arrowLength, color);
+        DrawArrow(Transform.Position + offset, -offset.Normalized() * arrowLength, color);
         DebugLines.WireSphere(Transform.Position + offset, radius, color);
     }
 

@@ -1,6 +1,6 @@
 namespace Quenmark.Game;
 
-/// <summary>Outlines a usable object's mesh by drawing it once more with an extra material.</summary>
+/// <summary>An extra material slot that outlines a mesh while its switch is the candidate.</summary>
 public static class OutlineMaterial
 {
     public static void Add(MeshRenderer? mesh, Material? outline)
@@ -11,8 +11,8 @@ public static class OutlineMaterial
 
     public static void Remove(MeshRenderer? mesh, Material? outline)
     {
-        if (mesh.IsAlive() && outline != null && FindSlot(mesh, outline) is >= 0 and var slot)
-            mesh.SharedMaterials = [.. mesh.SharedMaterials[..slot], .. mesh.SharedMaterials[(slot + 1)..]];
+        if (mesh.IsAlive() && outline != null && FindSlot(mesh, outline) is var slot and >= 0)
+            mesh.SharedMaterials = [.. mesh.SharedMaterials.Where((_, index) => index != slot)];
     }
 
     private static int FindSlot(MeshRenderer mesh, Material outline) =>

@@ -17,19 +17,6 @@ public static class PropArt
             ? Wait.For(player.WaitingForPlayerTime(seconds))
             : Wait.Seconds(seconds);
 
-    /// <summary>Sets and runs a state on every controller that is still there.</summary>
-    public static void Show(
-        this List<PropInteractiveArtController> controllers, IntProp.PropState state, float turnOffTime, bool isMuted)
-    {
-        foreach (PropInteractiveArtController controller in controllers)
-        {
-            if (!controller.IsAlive())
-                continue;
-            controller.SetState(state, turnOffTime);
-            controller.RunProp(isMuted);
-        }
-    }
-
     /// <summary>Puts a material into the slots that hold an indicator's, unless the mesh has only one slot.</summary>
     public static void ShowIndicator(this MeshRenderer? renderer, Material? material)
     {

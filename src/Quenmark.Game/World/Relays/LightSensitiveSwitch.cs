@@ -51,7 +51,7 @@ public sealed partial class LightSensitiveSwitch : InteractiveObject
 
     public void TriggerArtControllersSwitch() => FlipArt(isMuted: false);
 
-    public void InitArtControllers() => m_artControllerList.Show(m_artState, 0f, isMuted: true);
+    public void InitArtControllers() => m_artControllerList.ShowState(m_artState, isMuted: true);
 
     protected override void Start()
     {

@@ -31,7 +31,7 @@ public sealed class LightSensitiveSwitchNegotiator : Component
         foreach (List<SwitchCandidate> candidates in m_dictionaryLightSensitiveCandidates.Values)
             m_isActived |= candidates.Count > 0;
         if (m_isActived != m_isActivedLastFrame)
-            m_artControllerList.Show(m_isActived ? IntProp.PropState.On : IntProp.PropState.Off, 0f, isMuted: false);
+            m_artControllerList.ShowState(m_isActived ? IntProp.PropState.On : IntProp.PropState.Off, isMuted: false);
         m_isActivedLastFrame = m_isActived;
 
         foreach (List<SwitchCandidate> candidates in m_dictionaryLightSensitiveCandidates.Values)

@@ -75,7 +75,7 @@ public sealed class OutdoorLight : Component
 
         m_lastTimeTriggeredHeadlights = Time.Now - m_shiningDuration - m_shiningCooldown;
         m_artControllerList = m_artControllerConfig?.GetArtController() ?? m_artControllerList;
-        m_artControllerList.Show(GetInitialArtControllerState(), m_shiningDuration, isMuted: true);
+        m_artControllerList.ShowState(GetInitialArtControllerState(), isMuted: true, m_shiningDuration);
     }
 
     protected override void Update()
@@ -168,6 +168,6 @@ public sealed class OutdoorLight : Component
     private void EndPhase(IntProp.PropState art)
     {
         m_shiningPhase = ShiningPhase.WaitingNextPhase;
-        m_artControllerList.Show(art, m_shiningDuration, isMuted: false);
+        m_artControllerList.ShowState(art, isMuted: false, m_shiningDuration);
     }
 }

@@ -1,7 +1,7 @@
 namespace Quenmark.Game;
 
 /// <summary>Does one thing to every controller in a list of prop art, skipping those that are gone.</summary>
-public static class PropArt
+public static class PropArtLists
 {
     public static void ShowState(
         this IReadOnlyList<PropInteractiveArtController>? controllers,
