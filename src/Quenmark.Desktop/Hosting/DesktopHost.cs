@@ -16,10 +16,13 @@ public sealed unsafe class DesktopHost : IHost
         m_isOffScreen = isOffScreen;
         m_window = new GameWindow(isOffScreen);
         Engine = new Engine(options with { Device = Machine.Describe(m_window.Gl), OpenLink = OpenLink });
+        Renderer = new GlRenderer(m_window.Gl);
         ReportSize();
     }
 
     public Engine Engine { get; }
+
+    public GlRenderer Renderer { get; }
 
     /// <summary>Plays in real time until the game quits.</summary>
     public void Run()
@@ -79,13 +82,11 @@ public sealed unsafe class DesktopHost : IHost
     public void Dispose()
     {
         Engine.Dispose();
+        Renderer.Dispose();
         m_window.Dispose();
     }
 
-    private void Draw()
-    {
-        m_window.Gl.Clear(ClearBufferMask.ColorBufferBit);
-    }
+    private void Draw() => Renderer.Draw(Screen.Width, Screen.Height);
 
     private void Handle(in SDL_Event happened)
     {

@@ -96,7 +96,9 @@ public sealed class LightShaft : Component
         for (var side = 0; side < Sides; side++)
         {
             var (start, direction) = Rim(side);
-            m_reach[side] = float.MaxValue;
+            m_reach[side] = Physics.Raycast(start, direction, out var hit, Range, Blockers, hitTriggers: false)
+                ? hit.Distance
+                : float.MaxValue;
         }
     }
 }

@@ -56,6 +56,9 @@ public sealed class ParticleEmitter : Component
     /// <summary>The share by which size and lifetime differ between particles.</summary>
     [Designer] public float Variety { get; set; } = 0.3f;
 
+    /// <summary>A particle ends when it enters one of these; one that starts inside is left alone.</summary>
+    [Designer] public List<Collider> Stoppers { get; set; } = [];
+
     /// <summary>Gives off one particle wherever one of this emitter's ends.</summary>
     [Designer] public ParticleEmitter? Splash { get; set; }
 
@@ -120,12 +123,32 @@ public sealed class ParticleEmitter : Component
             particle.Velocity -= Vector3.UnitY * Gravity * seconds;
             particle.Position += particle.Velocity * seconds;
             particle.Age += seconds;
-            if (particle.Age < particle.Lifetime)
+            if (particle.Age < particle.Lifetime && !EntersStopper(from, ref particle))
                 continue;
 
             Splash?.Emit(particle.Position);
             particle = m_particles[--m_count];
         }
+    }
+
+    private bool EntersStopper(Vector3 from, ref Particle particle)
+    {
+        // The whole step counts: rain crosses a thin puddle within one frame.
+        var step = new Box(from, from).Including(particle.Position);
+        foreach (var stopper in Stoppers)
+        {
+            if (!stopper.IsAlive() || !stopper.IsActiveAndEnabled)
+                continue;
+
+            var box = Box.Of(stopper.Bounds);
+            if (!box.Overlaps(step) || box.Overlaps(new Box(from, from)))
+                continue;
+
+            particle.Position = Vector3.Clamp(from, box.Min, box.Max);
+            return true;
+        }
+
+        return false;
     }
 
     private Vector3 PointInShape()

@@ -1,0 +1,34 @@
+namespace Quenmark.Desktop;
+
+/// <summary>A mesh placed in the world with its materials: one renderer, or many merged.</summary>
+internal sealed class Drawable
+{
+    private const float StoreyHeight = 4;
+
+    public Mesh Mesh { get; set; } = null!;
+
+    /// <summary>One for each submesh, then any that draw the whole mesh again.</summary>
+    public List<Material> Materials { get; } = [];
+
+    /// <summary>Where property blocks come from; a merged mesh has none.</summary>
+    public MeshRenderer? Renderer { get; init; }
+
+    public Matrix4x4 ToWorld { get; set; } = Matrix4x4.Identity;
+
+    public Box Box { get; set; }
+
+    public DrawTraits Traits { get; set; }
+
+    /// <summary>The layers of its object and of all objects above that.</summary>
+    public int InheritedLayers { get; set; }
+
+    /// <summary>The frame in which its shape or place last changed.</summary>
+    public int MovedAt { get; set; }
+
+    public float SortKey { get; set; }
+
+    /// <summary>The storey to which a height belongs. Each begins a metre below its floor.</summary>
+    public static int StoreyAt(float height) => Math.Max(0, (int)MathF.Floor((height + 1) / StoreyHeight));
+
+    public static float FloorOf(int storey) => storey * StoreyHeight;
+}
