@@ -11,6 +11,12 @@ public sealed class ScriptGraph : Component
 
     protected override void OnDisable() => ScriptBus.Raised.Remove(Receive);
 
+    protected override void OnTriggerEnter(Collider other) => Receive(new(nameof(OnTriggerEnter), Entity, other));
+
+    protected override void OnTriggerStay(Collider other) => Receive(new(nameof(OnTriggerStay), Entity, other));
+
+    protected override void OnTriggerExit(Collider other) => Receive(new(nameof(OnTriggerExit), Entity, other));
+
     private void Receive(ScriptMessage message)
     {
         if (m_flows == null || (message.Target != null && message.Target != Entity))
