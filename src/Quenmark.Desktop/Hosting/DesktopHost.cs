@@ -10,6 +10,7 @@ public sealed unsafe class DesktopHost : IHost
 {
     private readonly GameWindow m_window;
     private readonly bool m_isOffScreen;
+    private readonly SdlAudio? m_audio;
 
     public DesktopHost(EngineOptions options, bool isOffScreen = false)
     {
@@ -17,6 +18,7 @@ public sealed unsafe class DesktopHost : IHost
         m_window = new GameWindow(isOffScreen);
         Engine = new Engine(options with { Device = Machine.Describe(m_window.Gl), OpenLink = OpenLink });
         Renderer = new GlRenderer(m_window.Gl);
+        m_audio = isOffScreen ? null : new SdlAudio();
         ReportSize();
     }
 
@@ -81,6 +83,7 @@ public sealed unsafe class DesktopHost : IHost
 
     public void Dispose()
     {
+        m_audio?.Dispose();
         Engine.Dispose();
         Renderer.Dispose();
         m_window.Dispose();
