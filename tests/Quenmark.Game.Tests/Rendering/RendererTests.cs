@@ -57,7 +57,9 @@ public sealed class RendererTests : IDisposable
     {
         Stage.Place(new Vector3(0, 2.4f, 0), new Light { Shadows = true });
         Stage.Block(new Vector3(-3, 0, 2), Vector3.One, Color.Blue);
-        var child = Stage.Block(new Vector3(1, 0, 0), new Vector3(0.5f, 1.2f, 0.5f), Color.Red);
+        var child = Stage.Block(Vector3.Zero, new Vector3(0.5f, 1.2f, 0.5f), Color.Red);
+        m_stage.Look();
+        child.Transform.Position = new Vector3(1, 0, 0);
         var atFirst = m_stage.Look();
 
         foreach (var x in new[] { -2, 0.2f, 2.5f })

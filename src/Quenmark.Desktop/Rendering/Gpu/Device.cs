@@ -129,6 +129,16 @@ internal sealed class Device : IDisposable
         Gl.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, what, BlitFramebufferFilter.Nearest);
     }
 
+    /// <summary>Marks in the stencil each pixel drawn from now on. The test says which pixels may be drawn.</summary>
+    public void BeginClaiming(StencilFunction test)
+    {
+        Gl.Enable(EnableCap.StencilTest);
+        Gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+        Gl.StencilFunc(test, 1, 0xff);
+    }
+
+    public void EndClaiming() => Gl.Disable(EnableCap.StencilTest);
+
     public void Switch(EnableCap capability, bool on)
     {
         if (on)

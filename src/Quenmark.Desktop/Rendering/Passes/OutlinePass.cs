@@ -12,19 +12,17 @@ internal sealed class OutlinePass(Device device, SceneIndex scene, CameraView vi
     private readonly List<(Drawable Drawable, Color Color, float Width)> m_outlined = [];
     private readonly Material m_flat = new(Shaders.Outline);
 
+    public static SilhouetteFeature? Silhouettes =>
+        PipelineSettings.Current.Features.FindLast(feature => feature is SilhouetteFeature { IsActive: true })
+            as SilhouetteFeature;
+
     public void Draw()
     {
         Gather();
-        var gl = device.Gl;
         view.SetTarget(view.Targets.Picture, view.Targets.Depth);
-        gl.Enable(EnableCap.StencilTest);
-        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
-        gl.StencilFunc(StencilFunction.Notequal, 1, 0xff);
-        foreach (var feature in PipelineSettings.Current.Features)
-        {
-            if (feature is SilhouetteFeature { IsActive: true } silhouette)
-                DrawSilhouettes(silhouette);
-        }
+        device.BeginClaiming(StencilFunction.Notequal);
+        if (Silhouettes is { } feature)
+            DrawSilhouettes(feature);
 
         // First claim the objects' own pixels without colouring them, then draw them swollen.
         device.SetState(BlendMode.Alpha, cullBackFaces: true);
@@ -33,7 +31,7 @@ internal sealed class OutlinePass(Device device, SceneIndex scene, CameraView vi
         device.SetState(BlendMode.Alpha);
         foreach (var (drawable, color, width) in m_outlined)
             DrawFlat(drawable, m_hulls.GetValue(drawable.Mesh, Weld), color, width, 0);
-        gl.Disable(EnableCap.StencilTest);
+        device.EndClaiming();
     }
 
     /// <summary>The mesh with one normal for each place, so that it does not tear at its edges when swollen.</summary>
@@ -76,8 +74,8 @@ internal sealed class OutlinePass(Device device, SceneIndex scene, CameraView vi
 
     private void DrawSilhouettes(SilhouetteFeature feature)
     {
-        // Drawn this much nearer, a child is not hidden by her own arm.
-        const float Clearance = 0.9f;
+        // Drawn this much nearer, feet are not hidden by a rug, nor a sleeper by her quilt.
+        const float Clearance = 0.45f;
         device.SetState(BlendMode.Alpha, DepthMode.Hidden, cullBackFaces: true);
         foreach (var drawable in view.Visible)
         {

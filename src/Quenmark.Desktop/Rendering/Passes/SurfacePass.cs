@@ -29,8 +29,22 @@ internal sealed class SurfacePass(Device device, CameraView view) : IDisposable
 
         device.Clear();
         PlaceCutaway();
+        var silhouetted = OutlinePass.Silhouettes?.Layers.Bits ?? 0;
         foreach (var drawable in view.Visible)
-            Draw(drawable, transparent: false);
+        {
+            if ((drawable.InheritedLayers & silhouetted) == 0)
+                Draw(drawable, transparent: false);
+        }
+
+        // These come last and claim their pixels, or a child's head would count as hiding her feet.
+        device.BeginClaiming(StencilFunction.Always);
+        foreach (var drawable in view.Visible)
+        {
+            if ((drawable.InheritedLayers & silhouetted) != 0)
+                Draw(drawable, transparent: false);
+        }
+
+        device.EndClaiming();
         multisampled?.Resolve(targets, view.Pixels);
     }
 
