@@ -49,7 +49,7 @@ internal sealed class CameraView(Device device, SceneIndex scene)
     /// <summary>Whether it is on a layer and storey that the camera draws, in view or not.</summary>
     public bool Shows(Drawable drawable) => Shows(drawable.Traits.Layer, drawable.Traits.Storey);
 
-    public bool Shows(Entity entity) => Shows(entity.Layer, Drawable.StoreyAt(entity.Transform.Position.Y));
+    public bool Shows(Entity entity) => Shows(entity.Layer, Camera.StoreyAt(entity.Transform.Position.Y));
 
     public bool Sees(in Box box) => m_frustum.Holds(box);
 

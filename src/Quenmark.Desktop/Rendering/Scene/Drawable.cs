@@ -3,8 +3,6 @@ namespace Quenmark.Desktop;
 /// <summary>A mesh placed in the world with its materials: one renderer, or many merged.</summary>
 internal sealed class Drawable
 {
-    private const float StoreyHeight = 4;
-
     public Mesh Mesh { get; set; } = null!;
 
     /// <summary>One for each submesh, then any that draw the whole mesh again.</summary>
@@ -28,7 +26,5 @@ internal sealed class Drawable
     public float SortKey { get; set; }
 
     /// <summary>The storey to which a height belongs. Each begins a metre below its floor.</summary>
-    public static int StoreyAt(float height) => Math.Max(0, (int)MathF.Floor((height + 1) / StoreyHeight));
-
-    public static float FloorOf(int storey) => storey * StoreyHeight;
+    public static float FloorOf(int storey) => storey * Camera.StoreyHeight;
 }

@@ -76,7 +76,7 @@ internal sealed class TrackedRenderer
         Drawable.Box = Box.Of(Drawable.Mesh.Bounds).Transformed(toWorld);
         var anchor = m_smoothing?.Transform ?? Renderer.Transform;
         Drawable.Traits = new DrawTraits(
-            Drawable.StoreyAt(anchor.Position.Y), Renderer.Entity.Layer, Renderer.CastsShadows, m_isInSeeThroughGroup);
+            Camera.StoreyAt(anchor.Position.Y), Renderer.Entity.Layer, Renderer.CastsShadows, m_isInSeeThroughGroup);
         return true;
     }
 

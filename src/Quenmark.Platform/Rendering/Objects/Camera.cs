@@ -3,6 +3,8 @@ namespace Quenmark.Platform;
 /// <summary>Draws the scene into a rectangle of the screen. Screen points start at the bottom left.</summary>
 public sealed class Camera : Component
 {
+    public const float StoreyHeight = 4;
+
     /// <summary>The first enabled camera marked as main, else the first enabled one.</summary>
     public static Camera? Main
     {
@@ -53,6 +55,9 @@ public sealed class Camera : Component
 
     /// <summary>Half the view's width and height at distance 1.</summary>
     public Vector2 Spread => new Vector2(Aspect, 1) * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+
+    /// <summary>A storey reaches from a metre below its floor to a metre below the next.</summary>
+    public static int StoreyAt(float height) => Math.Max(0, (int)MathF.Floor((height + 1) / StoreyHeight));
 
     /// <summary>x and y run from 0 to 1 across the view, unclamped; z is the signed depth.</summary>
     public Vector3 WorldToViewport(Vector3 point)
