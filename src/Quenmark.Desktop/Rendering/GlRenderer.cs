@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Quenmark.Desktop;
 
-/// <summary>Draws the render world and the interface with OpenGL 3.3. docs/rendering.md follows a frame through it.</summary>
+/// <summary>
+/// Draws the render world and the interface with OpenGL 3.3. docs/rendering.md follows a frame through it.
+/// </summary>
 public sealed class GlRenderer : IDisposable
 {
     private static readonly Comparison<Camera> s_byOrder = (a, b) => a.Order.CompareTo(b.Order);

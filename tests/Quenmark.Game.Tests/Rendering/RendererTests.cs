@@ -21,7 +21,8 @@ public sealed class RendererTests : IDisposable
             .Select(i => Stage.Block(new Vector3(i % 12 - 5.5f, 0, i / 12 * 0.7f - 3), new(0.4f, 1, 0.4f), Color.Red))
             .ToList();
         var (moved, hidden, painted, kept) = (blocks[3], blocks[4], blocks[5], blocks[6]);
-        var places = new[] { moved, hidden, painted, kept }.Select(block => block.Transform.Position + s_top / 2).ToList();
+        var places =
+            new[] { moved, hidden, painted, kept }.Select(block => block.Transform.Position + s_top / 2).ToList();
         m_stage.Look();
         var before = m_stage.Look();
         Assert.InRange(m_stage.Host.Renderer.Statistics.DrawCalls, 1, 30);
@@ -127,13 +128,15 @@ public sealed class RendererTests : IDisposable
     {
         var block = Stage.Block(Vector3.Zero, Vector3.One, Color.Red);
         Vector3[] offsets = [.. block.Mesh!.Vertices.Select(vertex => Vector3.UnitX * vertex.Position.X * 6)];
-        block.Mesh = new Mesh("Wide", block.Mesh.Vertices, block.Mesh.Submeshes) { BlendShapes = [new("Wide", offsets)] };
+        block.Mesh =
+            new Mesh("Wide", block.Mesh.Vertices, block.Mesh.Submeshes) { BlendShapes = [new("Wide", offsets)] };
         Assert.False(m_stage.Look().IsRedAt(new Vector3(1.7f, 1, 0)));
 
         block.SetBlendShapeWeight(0, 50);
         var picture = m_stage.Look();
 
-        Assert.Equal((true, false), (picture.IsRedAt(new Vector3(1.7f, 1, 0)), picture.IsRedAt(new Vector3(2.4f, 1, 0))));
+        Assert.Equal(
+            (true, false), (picture.IsRedAt(new Vector3(1.7f, 1, 0)), picture.IsRedAt(new Vector3(2.4f, 1, 0))));
     }
 
     [Fact]
@@ -158,7 +161,8 @@ public sealed class RendererTests : IDisposable
         Draw(250);
         var objects = renderer.Statistics.Objects;
 
-        var visitors = Enumerable.Range(0, 5).Select(i => Stage.Block(new(i * 2 - 4, 0, 2), Vector3.One, Color.Red)).ToList();
+        var visitors =
+            Enumerable.Range(0, 5).Select(i => Stage.Block(new(i * 2 - 4, 0, 2), Vector3.One, Color.Red)).ToList();
         Draw(1);
         Assert.True(renderer.Statistics.Objects > objects);
         visitors.ForEach(visitor => visitor.Entity.Destroy());

@@ -6,7 +6,8 @@ namespace Quenmark.Desktop;
 /// <summary>The GL context in the renderer's own terms: targets, materials and a few kinds of draw.</summary>
 internal sealed class Device : IDisposable
 {
-    private readonly Dictionary<(string Shader, string Variant, string Extra, int Pass), ShaderProgram?> m_programs = [];
+    private readonly Dictionary<(string Shader, string Variant, string Extra, int Pass), ShaderProgram?> m_programs =
+        [];
     private readonly ShaderFiles m_files = new();
     private readonly GpuMesh m_stream;
     private readonly uint m_noVertices;
@@ -76,7 +77,9 @@ internal sealed class Device : IDisposable
             GLEnum.One, blend == BlendMode.Alpha ? GLEnum.OneMinusSrcAlpha : GLEnum.One, GLEnum.Zero, GLEnum.One);
     }
 
-    /// <summary>Readies a material for drawing; false when its shader is missing or broken, which is logged once.</summary>
+    /// <summary>
+    /// Readies a material for drawing; false when its shader is missing or broken, which is logged once.
+    /// </summary>
     public bool Use(Material material, int pass = 0, string extraKeywords = "", PropertyBlock? block = null)
     {
         var key = (material.Shader, material.Variant, extraKeywords, pass);

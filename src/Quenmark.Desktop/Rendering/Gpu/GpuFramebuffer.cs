@@ -13,7 +13,8 @@ internal sealed class GpuFramebuffer : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Handle);
         Attach(FramebufferAttachment.ColorAttachment0, color);
         Attach(FramebufferAttachment.ColorAttachment1, second);
-        Attach(hasStencil ? FramebufferAttachment.DepthStencilAttachment : FramebufferAttachment.DepthAttachment, depth);
+        Attach(hasStencil ? FramebufferAttachment.DepthStencilAttachment : FramebufferAttachment.DepthAttachment,
+            depth);
         gl.DrawBuffers([
             color == null ? GLEnum.None : GLEnum.ColorAttachment0,
             .. second == null ? [] : (ReadOnlySpan<GLEnum>)[GLEnum.ColorAttachment1]]);

@@ -60,7 +60,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         IsDeleted = true;
     }
 
-    private static (InternalFormat Storage, PixelFormat Layout, GLEnum Type) Describe(TargetFormat format) => format switch
+    private static (InternalFormat Storage, PixelFormat, GLEnum) Describe(TargetFormat format) => format switch
     {
         TargetFormat.DeepColor => (InternalFormat.Rgb10A2, PixelFormat.Rgba, GLEnum.UnsignedByte),
         TargetFormat.HalfColor => (InternalFormat.Rgba16f, PixelFormat.Rgba, GLEnum.HalfFloat),

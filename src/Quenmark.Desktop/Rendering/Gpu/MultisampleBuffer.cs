@@ -50,7 +50,8 @@ internal sealed class MultisampleBuffer : IDisposable
     public void Resolve(FrameTargets targets, PixelBox box)
     {
         var (gl, resources) = (m_device.Gl, m_device.Resources);
-        var (paint, normals) = (resources.FramebufferOf(targets.Paint, targets.Depth), resources.FramebufferOf(targets.Normals));
+        var (paint, normals) =
+            (resources.FramebufferOf(targets.Paint, targets.Depth), resources.FramebufferOf(targets.Normals));
         m_device.Copy(Handle, paint, box, ClearBufferMask.ColorBufferBit | DepthAndStencil);
         gl.ReadBuffer(GLEnum.ColorAttachment1);
         m_device.Copy(Handle, normals, box, ClearBufferMask.ColorBufferBit);

@@ -26,7 +26,8 @@ internal static partial class UniformHoisting
             return $"flat in {type} hoisted{name};\n#define {name} hoisted{name}\n";
         });
         var body = Uniform().Replace(shader, uniform => isUsed(uniform.Groups[2].Value) ? "" : uniform.Value);
-        return ($"{declarations}#define main place\n{body}\n#undef main\nvoid main() {{ place();\n{copies}}}", fragment);
+        return ($"{declarations}#define main place\n{body}\n#undef main\nvoid main() {{ place();\n{copies}}}",
+            fragment);
     }
 
     [GeneratedRegex(@"^uniform (int|float|vec[234]|mat4) (\w+);", RegexOptions.Multiline)]

@@ -65,7 +65,9 @@ internal sealed class AirPass(Device device, CameraView view)
         }
     }
 
-    /// <summary>Both ends of one ray of the rim. The first texture coordinate is the share of the beam's length.</summary>
+    /// <summary>
+    /// Both ends of one ray of the rim. The first texture coordinate is the share of the beam's length.
+    /// </summary>
     private static (Vertex Start, Vertex End) RimOf(LightShaft shaft, int side, Color color)
     {
         var (start, direction) = shaft.Rim(side);

@@ -73,7 +73,8 @@ internal sealed class LightingPass(Device device, CameraView view, ShadowPass sh
             return ball;
 
         var radius = light.Range * MathF.Sin(float.DegreesToRadians(light.SpotAngle) / 2);
-        var cone = Box.Around(position + light.Transform.Forward * light.Range, new Vector3(radius)).Including(position);
+        var cone = Box.Around(
+            position + light.Transform.Forward * light.Range, new Vector3(radius)).Including(position);
         return new Box(Vector3.Max(ball.Min, cone.Min), Vector3.Min(ball.Max, cone.Max));
     }
 

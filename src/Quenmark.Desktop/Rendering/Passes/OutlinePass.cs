@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Quenmark.Desktop;
 
-/// <summary>Draws outlines, and the flat shapes of characters behind walls. The stencil lets each pixel blend once.</summary>
+/// <summary>
+/// Draws outlines, and the flat shapes of characters behind walls. The stencil lets each pixel blend once.
+/// </summary>
 internal sealed class OutlinePass(Device device, SceneIndex scene, CameraView view)
 {
     private const float MaterialOutlineWidth = 4;
@@ -63,7 +65,8 @@ internal sealed class OutlinePass(Device device, SceneIndex scene, CameraView vi
     private void Gather(Transform transform, Outline outline)
     {
         if (transform.Entity.Get<MeshRenderer>() is { } renderer && scene.Find(renderer) is { } drawable
-            && view.Shows(drawable) && view.Sees(drawable.Box) && !drawable.Materials[0].HasProperty(Material.DissolveAmount))
+            && view.Shows(drawable)
+            && view.Sees(drawable.Box) && !drawable.Materials[0].HasProperty(Material.DissolveAmount))
         {
             m_outlined.Add((drawable, outline.Color, outline.Width));
         }
@@ -79,7 +82,7 @@ internal sealed class OutlinePass(Device device, SceneIndex scene, CameraView vi
         device.SetState(BlendMode.Alpha, DepthMode.Hidden, cullBackFaces: true);
         foreach (var drawable in view.Visible)
         {
-            if ((drawable.InheritedLayers & feature.Layers.Bits) != 0)
+            if ((drawable.Traits.InheritedLayers & feature.Layers.Bits) != 0)
                 DrawFlat(drawable, drawable.Mesh, feature.Color, 0, Clearance);
         }
     }

@@ -61,7 +61,8 @@ internal sealed class Painter(Device device, CameraView view) : ICameraPainter
                 m_pixels = new byte[size];
             device.SetTarget(target);
             device.Gl.ReadPixels(
-                0, 0, (uint)target.Width, (uint)target.Height, PixelFormat.Rgba, PixelType.UnsignedByte, m_pixels.AsSpan());
+                0, 0, (uint)target.Width, (
+                    uint)target.Height, PixelFormat.Rgba, PixelType.UnsignedByte, m_pixels.AsSpan());
             target.ReadBack?.Invoke(m_pixels.AsSpan(0, size));
         }
 

@@ -38,7 +38,8 @@ internal sealed class PostPass(Device device, CameraView view)
         values.Set("_TiltShift", new Vector4(tilt?.SharpBand ?? 0, tilt?.Strength ?? 0, 0, 0));
         values.Set("_Focus", new Vector4(focus?.FocusDistance ?? 0, focus?.FocalLength ?? 0, 0, 0));
         values.Set("_Vignette", Find(volume => volume.Vignette)?.Intensity ?? 0);
-        values.Set("_Overlay", overlay == null ? default : overlay.Color with { A = overlay.Color.A * overlay.Intensity });
+        values.Set("_Overlay",
+            overlay == null ? default : overlay.Color with { A = overlay.Color.A * overlay.Intensity });
         values.Set("_Danger", danger == null ? default : danger.Color with { A = danger.Size });
         values.Set("_DangerTexture", danger?.Texture);
 

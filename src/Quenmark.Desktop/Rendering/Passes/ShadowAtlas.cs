@@ -15,7 +15,8 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
 
     private readonly Material m_depthOnly = new("Hidden/Shadow");
     private readonly RenderTarget m_resting = new(size, size, TargetFormat.Shadow);
-    private readonly ShadowTile[] m_tiles = [.. Enumerable.Range(0, tilesAcross * tilesAcross).Select(_ => new ShadowTile())];
+    private readonly ShadowTile[] m_tiles =
+        [.. Enumerable.Range(0, tilesAcross * tilesAcross).Select(_ => new ShadowTile())];
     private readonly List<Drawable> m_restingCasters = [];
     private readonly List<Drawable> m_movingCasters = [];
 
@@ -24,7 +25,9 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
     /// <summary>Keeps both maps in memory through frames in which no light needs them.</summary>
     public void Touch() => _ = (device.Resources.Textures[Map], device.Resources.Textures[m_resting]);
 
-    /// <summary>Brings a light's tile up to date and returns its pixels, which are empty when no tile is free.</summary>
+    /// <summary>
+    /// Brings a light's tile up to date and returns its pixels, which are empty when no tile is free.
+    /// </summary>
     public PixelBox Render(Light light, in Matrix4x4 worldToClip, int largestTile)
     {
         var index = Claim(light);
@@ -32,7 +35,8 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
             return default;
 
         var (tile, pitch) = (m_tiles[index], size / tilesAcross);
-        var (left, bottom, side) = (index % tilesAcross * pitch, index / tilesAcross * pitch, Math.Min(pitch, largestTile));
+        var (left, bottom, side) =
+            (index % tilesAcross * pitch, index / tilesAcross * pitch, Math.Min(pitch, largestTile));
         var box = new PixelBox(left, bottom, left + side, bottom + side);
         var (restingKey, movingKey, moved) = SortCasters(worldToClip, box);
         var stale = tile.Moved;
@@ -48,7 +52,8 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
 
         if (!stale.IsEmpty)
         {
-            var (from, to) = (device.Resources.FramebufferOf(null, m_resting), device.Resources.FramebufferOf(null, Map));
+            var (from, to) =
+                (device.Resources.FramebufferOf(null, m_resting), device.Resources.FramebufferOf(null, Map));
             device.Copy(from, to, stale, ClearBufferMask.DepthBufferBit);
         }
 

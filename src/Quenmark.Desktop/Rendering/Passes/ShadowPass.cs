@@ -77,7 +77,8 @@ internal sealed class ShadowPass(Device device, SceneIndex scene, CameraView vie
     {
         const float Step = 8;
         var ahead = view.Position + view.Camera.Transform.Forward * Step * 1.5f;
-        var near = Box.Around(Vector3.Round(ahead / Step) * Step, new Vector3(PipelineSettings.Current.ShadowDistance / 2));
+        var near = Box.Around(
+            Vector3.Round(ahead / Step) * Step, new Vector3(PipelineSettings.Current.ShadowDistance / 2));
         var world = Box.Empty;
         foreach (var drawable in scene.Drawables)
         {

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Quenmark.Desktop;
 
-/// <summary>Draws meshes: the opaque ones into the surface targets, later the transparent ones over the picture.</summary>
+/// <summary>
+/// Draws meshes: the opaque ones into the surface targets, later the transparent ones over the picture.
+/// </summary>
 internal sealed class SurfacePass(Device device, CameraView view) : IDisposable
 {
     /// <summary>How far towards the camera from a character walls are opened.</summary>
@@ -32,7 +34,7 @@ internal sealed class SurfacePass(Device device, CameraView view) : IDisposable
         var silhouetted = OutlinePass.Silhouettes?.Layers.Bits ?? 0;
         foreach (var drawable in view.Visible)
         {
-            if ((drawable.InheritedLayers & silhouetted) == 0)
+            if ((drawable.Traits.InheritedLayers & silhouetted) == 0)
                 Draw(drawable, transparent: false);
         }
 
@@ -40,7 +42,7 @@ internal sealed class SurfacePass(Device device, CameraView view) : IDisposable
         device.BeginClaiming(StencilFunction.Always);
         foreach (var drawable in view.Visible)
         {
-            if ((drawable.InheritedLayers & silhouetted) != 0)
+            if ((drawable.Traits.InheritedLayers & silhouetted) != 0)
                 Draw(drawable, transparent: false);
         }
 

@@ -17,14 +17,10 @@ internal sealed class Drawable
 
     public DrawTraits Traits { get; set; }
 
-    /// <summary>The layers of its object and of all objects above that.</summary>
-    public int InheritedLayers { get; set; }
-
     /// <summary>The frame in which its shape or place last changed.</summary>
     public int MovedAt { get; set; }
 
     public float SortKey { get; set; }
 
-    /// <summary>The storey to which a height belongs. Each begins a metre below its floor.</summary>
     public static float FloorOf(int storey) => storey * Camera.StoreyHeight;
 }

@@ -1,6 +1,8 @@
 namespace Quenmark.Desktop;
 
-/// <summary>Turns the enabled renderers into drawables. Each is merged with its neighbours until it first changes.</summary>
+/// <summary>
+/// Turns the enabled renderers into drawables. Each is merged with its neighbours until it first changes.
+/// </summary>
 internal sealed class SceneIndex(GpuResources resources)
 {
     private const float CellSize = 4;

@@ -5,6 +5,7 @@ internal sealed class TrackedRenderer
 {
     private readonly SmoothMotion? m_smoothing;
     private readonly bool m_isInSeeThroughGroup;
+    private readonly int m_inheritedLayers;
     private int m_transformVersion = -1;
     private int m_rendererVersion = -1;
     private Vector3 m_offset;
@@ -16,7 +17,7 @@ internal sealed class TrackedRenderer
         Drawable = new Drawable { Renderer = renderer };
         for (var above = renderer.Transform; above != null; above = above.Parent)
         {
-            Drawable.InheritedLayers |= 1 << above.Entity.Layer;
+            m_inheritedLayers |= 1 << above.Entity.Layer;
             m_smoothing ??= above.Entity.Get<SmoothMotion>();
             foreach (var group in RenderWorld.Current.SeeThroughGroups)
                 m_isInSeeThroughGroup |= group.Parent == above;
@@ -76,7 +77,8 @@ internal sealed class TrackedRenderer
         Drawable.Box = Box.Of(Drawable.Mesh.Bounds).Transformed(toWorld);
         var anchor = m_smoothing?.Transform ?? Renderer.Transform;
         Drawable.Traits = new DrawTraits(
-            Camera.StoreyAt(anchor.Position.Y), Renderer.Entity.Layer, Renderer.CastsShadows, m_isInSeeThroughGroup);
+            Camera.StoreyAt(anchor.Position.Y), Renderer.Entity.Layer, m_inheritedLayers,
+            Renderer.CastsShadows, m_isInSeeThroughGroup);
         return true;
     }
 
@@ -91,7 +93,8 @@ internal sealed class TrackedRenderer
         var isNew = mesh != m_original;
         m_original = mesh;
         if (isNew)
-            Drawable.Mesh = mesh.BlendShapes.Length == 0 ? mesh : new Mesh(mesh.Name, [.. mesh.Vertices], mesh.Submeshes);
+            Drawable.Mesh =
+                mesh.BlendShapes.Length == 0 ? mesh : new Mesh(mesh.Name, [.. mesh.Vertices], mesh.Submeshes);
         if (mesh.BlendShapes.Length == 0)
             return isNew;
 

@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Shows the objects of some layers, with their children, as a flat shape where something hides them.</summary>
+/// <summary>
+/// Shows the objects of some layers, with their children, as a flat shape where something hides them.
+/// </summary>
 public sealed class SilhouetteFeature : RenderFeature
 {
     [Designer] public LayerMask Layers { get; set; }
