@@ -18,6 +18,7 @@ public sealed class GlRenderer : IDisposable
     private readonly AirPass m_air;
     private readonly OutlinePass m_outlines;
     private readonly PostPass m_post;
+    private readonly InterfacePass m_interface;
     private readonly Painter m_painter;
     private readonly List<Camera> m_cameras = [];
     private FrameTargets m_targets = new(1, 1);
@@ -34,6 +35,7 @@ public sealed class GlRenderer : IDisposable
         m_air = new AirPass(m_device, m_view);
         m_outlines = new OutlinePass(m_device, m_scene, m_view);
         m_post = new PostPass(m_device, m_view);
+        m_interface = new InterfacePass(m_device);
         m_painter = new Painter(m_device, m_view);
         RenderWorld.Current.Painter = m_painter;
     }
@@ -67,6 +69,7 @@ public sealed class GlRenderer : IDisposable
         }
 
         m_painter.ReadBack();
+        m_interface.Draw(width, height);
         m_shadows.EndFrame();
         m_surfaces.EndFrame();
         m_device.Resources.EndFrame();
