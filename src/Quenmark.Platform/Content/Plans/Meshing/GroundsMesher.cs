@@ -1,0 +1,126 @@
+namespace Quenmark.Platform;
+
+/// <summary>
+/// Builds what a storey stands on and in: the house below it, the ground and the scenery. A camera draws one storey at
+/// a time, so each brings its own.
+/// </summary>
+internal sealed class GroundsMesher(StoreyLayout layout)
+{
+    private const float BaseHeight = 0.35f;
+    private const float Ledge = 0.24f;
+    private const int PlantedMargin = 8;
+    private const float Horizon = 60;
+
+    private readonly MeshBuilder m_mesh = new();
+    private readonly HouseStyle m_style = layout.Style;
+    private readonly ColorScheme m_scheme = ColorScheme.Of(layout.Style);
+    private readonly float m_ground = -BaseHeight - (layout.Index * Storey.Spacing);
+
+    public Mesh Build()
+    {
+        var paperhanger = new Paperhanger(m_mesh, m_style);
+        foreach (Cell cell in layout.Built)
+        {
+            foreach (Cell step in ((Cell[])[Cell.East, Cell.North]).Where(step => layout.Joins(cell, step)))
+                AddBase(cell, step, paperhanger);
+        }
+
+        AddGround();
+        for (int z = layout.Min.Z - PlantedMargin; z < layout.Max.Z + PlantedMargin; z++)
+        {
+            for (int x = layout.Min.X - PlantedMargin; x < layout.Max.X + PlantedMargin; x++)
+                Plant(new Cell(x, z));
+        }
+
+        return m_mesh.Build("Grounds");
+    }
+
+    /// <summary>Carries one metre of an outer wall down to the ground.</summary>
+    private void AddBase(Cell cell, Cell along, Paperhanger paperhanger)
+    {
+        var across = new Cell(along.Z, along.X);
+        foreach (Cell side in ((Cell[])[across, -across]).Where(side => layout.IsOutside(StoreyLayout.TileAt(cell, along + side))))
+        {
+            Vector3 middle = cell.Position + (along.Position / 2);
+            Matrix4x4 pose = Matrix4x4.CreateRotationY(float.DegreesToRadians(side.Yaw)) * Matrix4x4.CreateTranslation(middle);
+            AddLedge(cell, along, side);
+            if (layout.Index == 0 || side == Cell.North)
+                continue;
+
+            WallPiece below = WallPiece.Along(cell, along, 0, 1, m_ground, -BaseHeight);
+            paperhanger.Paper(below.Face(side), m_style.Outside);
+            for (int storey = 1; storey <= layout.Index && (cell.X * along.X + cell.Z * along.Z) % 3 == 1; storey++)
+                m_style.Window?.AddTo(m_mesh, pose * Matrix4x4.CreateTranslation(0, -storey * Storey.Spacing, 0), m_scheme);
+        }
+    }
+
+    private void AddLedge(Cell cell, Cell along, Cell side)
+    {
+        // It runs on past both ends to close the corners; the overlaps are of one colour, and so cannot be seen.
+        Color color = m_scheme.ColorOf(m_style.Base);
+        Vector3 from = cell.Position - (along.Position * Ledge);
+        Vector3 to = cell.Position + (along.Position * (1 + Ledge));
+        Vector3 outward = side.Position * Ledge;
+        Vector3 sunk = new(0, -0.01f, 0);
+        m_mesh.Face(Vector3.UnitY, (from + sunk, color), (to + sunk, color), (to + outward + sunk, color), (from + outward + sunk, color));
+        new WallPiece(cell, Vector3.Min(from, from + outward) with { Y = -BaseHeight }, Vector3.Max(to, to + outward) + sunk)
+            .Face(side)
+            .Band(m_mesh, -BaseHeight, 0, Paint.Shaded(color, 0.6f), Paint.Shaded(color, 0.9f));
+    }
+
+    /// <summary>Leaves out what lies under the house, so that those pixels are not drawn twice.</summary>
+    private void AddGround()
+    {
+        (float west, float east) = (layout.Min.X - Horizon, layout.Max.X + Horizon);
+        Ground(west, layout.Min.Z - Horizon, east, layout.Min.Z);
+        Ground(west, layout.Max.Z, east, layout.Max.Z + Horizon);
+        for (int z = layout.Min.Z; z < layout.Max.Z; z++)
+        {
+            float from = west;
+            for (int x = layout.Min.X; x < layout.Max.X; x++)
+            {
+                if (layout.IsOutside(new Cell(x, z)))
+                    continue;
+
+                Ground(from, z, x, z + 1);
+                from = x + 1;
+            }
+
+            Ground(from, z, east, z + 1);
+        }
+    }
+
+    private void Ground(float west, float south, float east, float north)
+    {
+        if (east <= west)
+            return;
+
+        Color color = m_scheme.ColorOf(m_style.Outside.FloorColor.First);
+        m_mesh.Face(
+            Vector3.UnitY,
+            (new(west, m_ground, south), color),
+            (new(east, m_ground, south), color),
+            (new(east, m_ground, north), color),
+            (new(west, m_ground, north), color));
+    }
+
+    private void Plant(Cell tile)
+    {
+        float chance = tile.Chance(3);
+        bool isTree = chance < 0.045f && tile.Z > layout.Min.Z + 1 && IsClear(tile, 2, northward: 5);
+        List<Model> choice = isTree ? m_style.Trees : m_style.Scenery;
+        if (choice.Count == 0 || !(isTree || (chance > 0.9f && IsClear(tile, 1, northward: 1))))
+            return;
+
+        Matrix4x4 pose = Matrix4x4.CreateScale(0.8f + (0.5f * tile.Chance(4)))
+            * Matrix4x4.CreateRotationY(MathF.Tau * tile.Chance(5))
+            * Matrix4x4.CreateTranslation(tile.Position + new Vector3(tile.Chance(6), m_ground, tile.Chance(7)));
+        choice[(int)(tile.Chance(8) * choice.Count)].AddTo(m_mesh, pose, m_scheme);
+    }
+
+    /// <summary>Whether no room is near, nor within the stretch to the north that a thing standing here would hide.</summary>
+    private bool IsClear(Cell tile, int around, int northward) => (
+        from x in Enumerable.Range(-around, (2 * around) + 1)
+        from z in Enumerable.Range(-around, around + northward + 1)
+        select tile + new Cell(x, z)).All(layout.IsOutside);
+}

@@ -1,0 +1,51 @@
+namespace Quenmark.Platform;
+
+/// <summary>One floor of a house that was drawn as a plan. It builds the floors, walls and grounds that are seen.</summary>
+public sealed class Storey : Component
+{
+    /// <summary>The distance from one floor to the next.</summary>
+    public const float Spacing = 4;
+
+    public const float WallHeight = 2.4f;
+
+    [Designer] private ContentNode m_layout = null!;
+
+    /// <summary>0 for the ground floor.</summary>
+    public int Index => Layout.Index;
+
+    public IReadOnlyList<Room> Rooms => Layout.Rooms;
+
+    /// <summary>The box around its rooms in the world, from the floor to the top of the walls.</summary>
+    public Bounds Bounds =>
+        Rooms.Select(room => room.Bounds).Aggregate((a, b) => a.Including(b)).Transformed(Transform.LocalToWorld);
+
+    internal HouseStyle Style => Layout.Style;
+
+    private StoreyLayout Layout => ((PreparedNode<StoreyLayout>)m_layout).Value;
+
+    protected override void OnCreate()
+    {
+        Show(new FloorMesher(Layout).Build(), null, castsShadows: false);
+        Show(new WallMesher(Layout, MeasureHungThings()).Build(), Style.WallMaterial, castsShadows: true);
+        Show(new GroundsMesher(Layout).Build(), null, castsShadows: false);
+    }
+
+    private void Show(Mesh mesh, Material? material, bool castsShadows)
+    {
+        MeshRenderer renderer = new Entity(mesh.Name, Transform).Add<MeshRenderer>();
+        (renderer.Mesh, renderer.SharedMaterial, renderer.CastsShadows) = (mesh, material, castsShadows);
+    }
+
+    /// <summary>How high each wall must stand to carry what hangs on it.</summary>
+    private Dictionary<Cell, float> MeasureHungThings()
+    {
+        var tops = new Dictionary<Cell, float>();
+        foreach ((string name, Cell wall) in Layout.Hung)
+        {
+            foreach (ModelView view in Transform.Find(name)?.Entity.GetAllInChildren<ModelView>(true) ?? [])
+                tops[wall] = MathF.Max(tops.GetValueOrDefault(wall), view.Bounds.Max.Y - Transform.Position.Y);
+        }
+
+        return tops;
+    }
+}
