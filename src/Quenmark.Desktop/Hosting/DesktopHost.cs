@@ -9,6 +9,7 @@ namespace Quenmark.Desktop;
 public sealed unsafe class DesktopHost : IHost
 {
     private readonly GameWindow m_window;
+    private readonly SdlInput m_input;
     private readonly bool m_isOffScreen;
     private readonly SdlAudio? m_audio;
 
@@ -19,6 +20,7 @@ public sealed unsafe class DesktopHost : IHost
         Engine = new Engine(options with { Device = Machine.Describe(m_window.Gl), OpenLink = OpenLink });
         Renderer = new GlRenderer(m_window.Gl);
         m_audio = isOffScreen ? null : new SdlAudio();
+        m_input = new SdlInput(m_window);
         ReportSize();
     }
 
@@ -86,6 +88,7 @@ public sealed unsafe class DesktopHost : IHost
         m_audio?.Dispose();
         Engine.Dispose();
         Renderer.Dispose();
+        m_input.Dispose();
         m_window.Dispose();
     }
 
@@ -105,6 +108,9 @@ public sealed unsafe class DesktopHost : IHost
                 if (!happened.key.repeat)
                     m_window.ToggleFullScreen();
 
+                break;
+            default:
+                m_input.Handle(happened);
                 break;
         }
     }

@@ -6,10 +6,13 @@ public sealed class Keyboard : InputDevice
     /// <summary>Stands for every key that has no name here, so that "press any key" means any.</summary>
     public const string OtherKey = "other";
 
+    /// <summary>The letter and digit keys, in the order of their USB codes.</summary>
+    public const string Characters = "abcdefghijklmnopqrstuvwxyz1234567890";
+
     public Keyboard()
         : base(nameof(Keyboard))
     {
-        foreach (char key in "abcdefghijklmnopqrstuvwxyz0123456789")
+        foreach (char key in Characters)
             Add(key.ToString());
 
         Add("enter", usage: "Submit");
@@ -17,7 +20,7 @@ public sealed class Keyboard : InputDevice
         ReadOnlySpan<string> named =
         [
             "space", "tab", "backspace", "pageUp", "pageDown", "upArrow", "downArrow", "leftArrow", "rightArrow",
-            "leftShift", "leftCtrl", OtherKey,
+            OtherKey,
         ];
         foreach (string key in named)
             Add(key);
