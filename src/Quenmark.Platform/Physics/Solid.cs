@@ -43,8 +43,8 @@ internal readonly record struct Solid(Vector3 Center, Quaternion Rotation, Vecto
     public float Distance(in Solid capsule, out Vector3 outward)
     {
         bool apart = NarrowPhase.Distance(
-            new SupportPrimitives.Capsule(0, capsule.Half.Y),
-            new SupportPrimitives.Box(Half),
+            new Core(capsule.Half),
+            new Core(Half),
             capsule.Rotation,
             Rotation,
             capsule.Center,
@@ -109,5 +109,13 @@ internal readonly record struct Solid(Vector3 Center, Quaternion Rotation, Vecto
         bool hit = distance > 0 && distance <= length && distance <= MathF.Min(toFar.X, MathF.Min(toFar.Y, toFar.Z));
         normal = hit ? ToWorld(Unit(axis, -safe[axis])) : default;
         return hit;
+    }
+
+    /// <summary>The shape without its rounding; unlike the library's own box it may be flat, a line or a point.</summary>
+    private readonly struct Core(Vector3 half) : ISupportMappable
+    {
+        public void SupportMap(in JVector direction, out JVector result) => result = Vector3.CopySign(half, direction);
+
+        public void GetCenter(out JVector point) => point = JVector.Zero;
     }
 }
