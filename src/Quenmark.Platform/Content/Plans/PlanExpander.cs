@@ -18,6 +18,12 @@ internal sealed class PlanExpander : IObjectExpander
         var names = new UniqueNames(readers.SelectMany(reader => reader.ChosenNames));
         ContentMap storeys = description.NewMap(readers.Select(reader => (reader.Name, (ContentNode)reader.Describe(names))));
 
+        foreach (var group in readers.SelectMany(reader => reader.Gathered).GroupBy(thing => thing.Parent))
+        {
+            ContentMap things = description.NewMap(group.Select(thing => (thing.Name, thing.Thing)));
+            storeys = storeys.With(group.Key, description.NewMap(("children", things)));
+        }
+
         // The storeys come after the other children, which may still add to them by name.
         ContentMap children = description["children"]?.AsMap() ?? description.NewMap();
         ContentMap all = children.Without([.. readers.Select(reader => reader.Name)]).Merge(storeys).Merge(children);

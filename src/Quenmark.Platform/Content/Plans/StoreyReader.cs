@@ -47,6 +47,9 @@ internal sealed class StoreyReader
 
     public string Name => $"Floor{m_layout.Index + 1}";
 
+    /// <summary>The things that go under a parent shared by all storeys, filled in by <see cref="Describe"/>.</summary>
+    public List<(string Parent, string Name, ContentNode Thing)> Gathered { get; } = [];
+
     public IEnumerable<string> ChosenNames =>
         m_things.Where(thing => thing.Entry.Written["name"] != null).Select(thing => thing.Entry.Name);
 
@@ -60,7 +63,14 @@ internal sealed class StoreyReader
         foreach ((Cell cell, LegendEntry entry, ContentNode row) in m_things.Where(thing => thing.Entry.Thing.Entries.Count > 0))
         {
             string name = names.Take(entry.Name, isChosen: entry.Written["name"] != null);
-            ContentProblems.Guard(() => children.Add((name, new Placer(m_layout, cell, entry, row).Describe(name))));
+            ContentProblems.Guard(() =>
+            {
+                ContentMap thing = new Placer(m_layout, cell, entry, row).Describe(name);
+                if (entry.Resolved["gather"] is { IsNull: false } parent)
+                    Gathered.Add((parent.AsText(), name, OnStorey(thing)));
+                else
+                    children.Add((name, thing));
+            });
         }
 
         return m_plan.NewMap(
@@ -68,6 +78,9 @@ internal sealed class StoreyReader
             (nameof(Storey), m_plan.NewMap(("layout", new PreparedNode<StoreyLayout>(m_plan, m_layout)))),
             ("children", m_plan.NewMap(children)));
     }
+
+    private ContentMap OnStorey(ContentMap thing) => thing.With(
+        "position", thing.NewVector(thing.Require("position").AsVector3() + new Vector3(0, m_layout.Index * Storey.Spacing, 0)));
 
     private CellKind AddThings(Cell cell, char sign, List<LegendEntry>? entries, ContentNode row)
     {
