@@ -8,6 +8,8 @@ public sealed class SoundRoom : Component
 
     [Designer] public Vector3 Size { get; set; } = new(6f, 3f, 6f);
 
+    internal float Area => Size.X * Size.Z;
+
     internal bool Contains(Vector3 position)
     {
         var offset = position - Transform.Position;

@@ -90,14 +90,16 @@ internal sealed class SoundSpace
         }
     }
 
+    /// <summary>The smallest room wins, since the box of a bent room also covers the room in its corner.</summary>
     private SoundRoom? RoomAt(Vector3 position)
     {
+        SoundRoom? found = null;
         foreach (var room in Rooms)
         {
-            if (room.Contains(position))
-                return room;
+            if (room.Contains(position) && (found is null || room.Area < found.Area))
+                found = room;
         }
 
-        return null;
+        return found;
     }
 }

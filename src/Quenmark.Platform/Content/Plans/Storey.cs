@@ -28,6 +28,19 @@ public sealed class Storey : Component
         Show(new FloorMesher(Layout).Build(), null, castsShadows: false);
         Show(new WallMesher(Layout, MeasureHungThings()).Build(), Style.WallMaterial, castsShadows: true);
         Show(new GroundsMesher(Layout).Build(), null, castsShadows: false);
+        AddAcoustics();
+    }
+
+    /// <summary>Walls muffle sound and open doorways pass it; doors and windows bring portals of their own.</summary>
+    private void AddAcoustics()
+    {
+        foreach (Room room in Rooms.Where(room => !room.IsOutdoors))
+            Place("SoundRoom", room.Bounds.Center with { Y = 0 }, 0).Add(new SoundRoom { Size = room.Bounds.Size });
+        foreach (Cell cell in Layout.Built.Where(cell => Layout[cell] == CellKind.Doorway))
+            Place("SoundPortal", cell.Position, Layout.AxisOf(cell) == Cell.East ? 0 : 90).Add<SoundPortal>().Open();
+
+        Entity Place(string name, Vector3 position, float yaw) =>
+            new(name, Transform) { Transform = { LocalPosition = position, LocalRotation = Rotations.Euler(0, yaw, 0) } };
     }
 
     private void Show(Mesh mesh, Material? material, bool castsShadows)

@@ -20,7 +20,9 @@ internal sealed class MeshBuilder
         {
             var normal = Vector3.Normalize(Vector3.TransformNormal(shell.Normals[i], normalPose));
             var shade = 1 - (0.2f * (top - positions[i].Y) / reach);
-            m_vertices.Add(new Vertex(positions[i], normal, default, Paint.Shaded(color, shade)));
+            // Textures lie on from above, one to the square metre about the origin.
+            var uv = positions[i].XZ() + new Vector2(0.5f);
+            m_vertices.Add(new Vertex(positions[i], normal, uv, Paint.Shaded(color, shade)));
         }
 
         while (m_slots.Count <= slot)
