@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Turns paints into colours: first by the repaints of the object and its model, then by the house's.</summary>
+/// <summary>
+/// Turns paints into colours: first by the repaints of the object and its model, then by the house's.
+/// </summary>
 internal sealed record ColorScheme(IReadOnlyDictionary<string, Paint> Own, IReadOnlyDictionary<string, Paint>? House)
 {
     public static ColorScheme Of(HouseStyle? style) => new(new Dictionary<string, Paint>(), style?.Colors);

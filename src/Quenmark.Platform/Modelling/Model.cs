@@ -8,6 +8,7 @@ public sealed class Model : Asset, IContentValue<Model>
     private readonly OrderedDictionary<string, Model> m_parts = [];
     private Dictionary<string, Paint> m_colors = [];
     private List<Shape> m_shapes = [];
+    private Bounds? m_bounds;
 
     /// <summary>Where a part's origin lies in its parent.</summary>
     internal Vector3 Pivot { get; private set; }
@@ -21,7 +22,13 @@ public sealed class Model : Asset, IContentValue<Model>
     internal bool HasShapes => m_shapes.Count > 0;
 
     /// <summary>The box around its own shapes, without its parts.</summary>
-    internal Bounds Bounds => (m_meshes.Values.FirstOrDefault() ?? ToMesh(ColorScheme.Of(null))).Bounds;
+    internal Bounds Bounds => m_bounds ??= (m_meshes.Values.FirstOrDefault() ?? ToMesh(ColorScheme.Of(null))).Bounds;
+
+    /// <summary>
+    /// The box of its collider: even a low thing must be too high for a child's capsule to ride over.
+    /// </summary>
+    internal Bounds SolidBounds =>
+        Bounds.FromMinMax(Bounds.Min with { Y = 0 }, Bounds.Max with { Y = MathF.Max(Bounds.Max.Y, 0.6f) });
 
     public static Model Read(ContentNode node, ContentReader reader) => Read(node.AsMap(), reader, null);
 

@@ -3,9 +3,6 @@ namespace Quenmark.Platform;
 /// <summary>Expands "model", with "colors" and "solid", into a renderer and one child for each part.</summary>
 internal sealed class ModelExpander : IObjectExpander
 {
-    /// <summary>Even a low thing must be too high for a child's capsule to ride over.</summary>
-    private const float LeastSolidHeight = 0.6f;
-
     public string Key => "model";
 
     public ContentMap Expand(ContentMap description)
@@ -20,11 +17,7 @@ internal sealed class ModelExpander : IObjectExpander
         var colors = reader.Read<Dictionary<string, Paint>>(description["colors"] ?? node.NewMap());
         ContentMap shown = Describe(model, new ColorScheme(colors, null), node);
         if (description["solid"]?.AsBool() ?? false)
-        {
-            Bounds box = model.Bounds;
-            box = Bounds.FromMinMax(box.Min with { Y = 0 }, box.Max with { Y = MathF.Max(box.Max.Y, LeastSolidHeight) });
-            shown = shown.With("BoxCollider.solid", node.NewBox(box));
-        }
+            shown = shown.With("BoxCollider.solid", node.NewBox(model.SolidBounds));
 
         return shown.Merge(rest);
     }
@@ -39,6 +32,7 @@ internal sealed class ModelExpander : IObjectExpander
             ? description
             : description
                 .With(nameof(MeshRenderer), node.NewMap(("materials", model.Materials ?? node.NewList())))
-                .With(nameof(ModelView), node.NewMap(("shown", new PreparedNode<(Model, ColorScheme)>(node, (model, scheme)))));
+                .With(nameof(ModelView), node.NewMap(
+                    ("shown", new PreparedNode<(Model, ColorScheme)>(node, (model, scheme)))));
     }
 }

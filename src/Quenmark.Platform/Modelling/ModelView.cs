@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Gives its object's renderer the mesh of a model or part, in the colours of the house it stands in.</summary>
+/// <summary>
+/// Gives its object's renderer the mesh of a model or part, in the colours of the house it stands in.
+/// </summary>
 [ExecutionOrder(-1000)]
 public sealed class ModelView : Component
 {
@@ -14,6 +16,7 @@ public sealed class ModelView : Component
     protected override void OnCreate()
     {
         if (Get<MeshRenderer>() is { } renderer)
-            renderer.Mesh = Shown.Model.ToMesh(Shown.ColorScheme with { House = Entity.GetInParent<Storey>()?.Style.Colors });
+            renderer.Mesh =
+                Shown.Model.ToMesh(Shown.ColorScheme with { House = Entity.GetInParent<Storey>()?.Style.Colors });
     }
 }

@@ -8,13 +8,15 @@ public readonly record struct Paint(string Name, float Shade) : IContentValue<Pa
     public static Paint Read(ContentNode node, ContentReader reader) => Parse(node.AsText(), node);
 
     /// <summary>Reads one paint, or several written as "red/blue".</summary>
-    internal static Paint[] ParseAll(string text, ContentNode node) => [.. text.Split('/').Select(one => Parse(one, node))];
+    internal static Paint[] ParseAll(string text, ContentNode node) =>
+        [.. text.Split('/').Select(one => Parse(one, node))];
 
     internal static Color Shaded(Color color, float shade) => new(
         MathF.Min(1, color.R * shade), MathF.Min(1, color.G * shade), MathF.Min(1, color.B * shade), color.A);
 
     internal Paint Repainted(IReadOnlyDictionary<string, Paint>? repaints) =>
-        repaints != null && repaints.TryGetValue(Name, out Paint other) ? other with { Shade = other.Shade * Shade } : this;
+        repaints != null && repaints.TryGetValue(
+            Name, out Paint other) ? other with { Shade = other.Shade * Shade } : this;
 
     internal Color ToColor() => PaintBox.TryGet(Name, out Color color) ? Shaded(color, Shade) : Color.White;
 

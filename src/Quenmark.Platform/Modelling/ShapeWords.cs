@@ -28,7 +28,8 @@ internal sealed class ShapeWords(ContentNode node)
         ? numbers
         : throw node.Error($"\"{after}\" takes {count} number{(count == 1 ? "" : "s")}, not {numbers.Length}.");
 
-    public int Count(string after, float number, int least) => number >= least && number <= 256 && float.IsInteger(number)
+    public int Count(string after, float number, int least) =>
+        number >= least && number <= 256 && float.IsInteger(number)
         ? (int)number
         : throw node.Error($"\"{after}\" takes a whole number from {least} to 256.");
 

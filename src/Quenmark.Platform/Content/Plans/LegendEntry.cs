@@ -3,7 +3,7 @@ namespace Quenmark.Platform;
 /// <summary>One thing that a sign of a plan stands for, with what its template says about placing it.</summary>
 internal sealed class LegendEntry
 {
-    private static readonly string[] s_placingKeys = ["room", "face", "against", "turn", "offset"];
+    private static readonly string[] s_placingKeys = ["room", "bare", "face", "against", "turn", "offset"];
 
     private LegendEntry(ContentNode node)
     {
@@ -48,7 +48,8 @@ internal sealed class LegendEntry
     }
 
     public static string Capitalised(string words) => string.Concat(
-        words.Split('-', StringSplitOptions.RemoveEmptyEntries).Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
+        words.Split('-', StringSplitOptions.RemoveEmptyEntries).Select(
+            word => char.ToUpperInvariant(word[0]) + word[1..]));
 
     public Cell? Direction(string key) => Written[key] is not { } node ? null : node.AsText() switch
     {

@@ -28,10 +28,11 @@ internal sealed class Placer(StoreyLayout layout, Cell cell, LegendEntry entry, 
         if (entry.Resolved["well"]?.AsVector2() is { } well)
         {
             var box = new Bounds(new Vector3(0, 0, (1 - well.Y) / 2), new Vector3(well.X, 1, well.Y));
-            layout.Wells.Add(box.Transformed(Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(position)));
+            layout.Wells.Add(box.Transformed(Matrix4x4.CreateFromQuaternion(turn) with { Translation = position }));
         }
 
-        Vector3 angles = entry.Resolved["rotation"] is { IsNull: false } tilt ? tilt.AsRotation().EulerAngles() : default;
+        Vector3 angles =
+            entry.Resolved["rotation"] is { IsNull: false } tilt ? tilt.AsRotation().EulerAngles() : default;
         return entry.Thing
             .With("name", row.NewScalar(name))
             .With("position", row.NewVector(BoxNodes.Tidy(position)))
@@ -52,7 +53,8 @@ internal sealed class Placer(StoreyLayout layout, Cell cell, LegendEntry entry, 
         Cell front = axis == Cell.East ? Cell.South : Cell.East;
         return Shelter(-front) > Shelter(front) ? -front : front;
 
-        int Shelter(Cell side) => layout.RoomOf(StoreyLayout.TileAt(cell, axis + side)) is { } room ? (room.IsOutdoors ? 1 : 2) : 0;
+        int Shelter(Cell side) =>
+            layout.RoomOf(StoreyLayout.TileAt(cell, axis + side)) is { } room ? (room.IsOutdoors ? 1 : 2) : 0;
     }
 
     private Cell FindWall(string name)
@@ -60,7 +62,8 @@ internal sealed class Placer(StoreyLayout layout, Cell cell, LegendEntry entry, 
         IEnumerable<Cell> steps = entry.Direction("against") is { } only ? [only] : Cell.Steps;
 
         // Furniture may stand under a window or by a fence if there is no wall; nothing can hang there.
-        CellKind[] backings = entry.Mount == Mount.Wall ? [CellKind.Wall] : [CellKind.Wall, CellKind.Window, CellKind.Fence];
+        CellKind[] backings =
+            entry.Mount == Mount.Wall ? [CellKind.Wall] : [CellKind.Wall, CellKind.Window, CellKind.Fence];
         foreach (CellKind backing in backings)
         {
             foreach (Cell step in steps.Where(step => layout[cell + step] == backing))

@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Expands "floors", with "style" and "legend", into one child for each storey. See docs/house-plans.md.</summary>
+/// <summary>
+/// Expands "floors", with "style" and "legend", into one child for each storey. See docs/house-plans.md.
+/// </summary>
 internal sealed class PlanExpander : IObjectExpander
 {
     public string Key => "floors";
@@ -16,7 +18,8 @@ internal sealed class PlanExpander : IObjectExpander
             ContentProblems.Guard(() => readers.Add(new StoreyReader(index, floor.AsMap(), style, common)));
 
         var names = new UniqueNames(readers.SelectMany(reader => reader.ChosenNames));
-        ContentMap storeys = description.NewMap(readers.Select(reader => (reader.Name, (ContentNode)reader.Describe(names))));
+        ContentMap storeys =
+            description.NewMap(readers.Select(reader => (reader.Name, (ContentNode)reader.Describe(names))));
 
         foreach (var group in readers.SelectMany(reader => reader.Gathered).GroupBy(thing => thing.Parent))
         {

@@ -17,5 +17,7 @@ public sealed class Room
     /// <summary>The kind that the plan gave it, if any.</summary>
     internal string? Kind { get; set; }
 
+    internal bool IsFurnished { get; set; }
+
     internal List<Cell> Tiles { get; } = [];
 }

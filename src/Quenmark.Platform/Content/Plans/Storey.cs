@@ -1,6 +1,6 @@
 namespace Quenmark.Platform;
 
-/// <summary>One floor of a house that was drawn as a plan. It builds the floors, walls and grounds that are seen.</summary>
+/// <summary>One floor of a house that was drawn as a plan. It builds and furnishes what is seen of it.</summary>
 public sealed class Storey : Component
 {
     /// <summary>The distance from one floor to the next.</summary>
@@ -25,9 +25,16 @@ public sealed class Storey : Component
 
     protected override void OnCreate()
     {
+        var heights = new WallHeights(Layout, MeasureHungThings());
+        var space = new FloorSpace(Layout, Transform);
+        foreach (Room room in Rooms.Where(room => room.IsFurnished))
+            new Furnisher(room, Layout, heights, space, Transform).Furnish();
+
         Show(new FloorMesher(Layout).Build(), null, castsShadows: false);
-        Show(new WallMesher(Layout, MeasureHungThings()).Build(), Style.WallMaterial, castsShadows: true);
-        Show(new GroundsMesher(Layout).Build(), null, castsShadows: false);
+        Show(new WallMesher(Layout, heights).Build(), Style.WallMaterial, castsShadows: true);
+        foreach (Mesh mesh in new GroundsMesher(Layout).Build())
+            Show(mesh, null, castsShadows: false);
+
         AddAcoustics();
     }
 

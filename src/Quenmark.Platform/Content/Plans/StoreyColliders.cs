@@ -1,11 +1,14 @@
 namespace Quenmark.Platform;
 
-/// <summary>Describes the objects that hold a storey's colliders: its walls, its fences and each room's floor.</summary>
+/// <summary>
+/// Describes the objects that hold a storey's colliders: its walls, its fences and each room's floor.
+/// </summary>
 internal static class StoreyColliders
 {
     private const float FloorThickness = 0.3f;
 
-    public static IEnumerable<(string Name, ContentNode Description)> Describe(StoreyLayout layout, ContentNode plan, UniqueNames names)
+    public static IEnumerable<(string Name, ContentNode Description)> Describe(
+        StoreyLayout layout, ContentNode plan, UniqueNames names)
     {
         yield return ("Walls", Holder(plan, Runs(layout, CellKind.Wall)).With("layer", plan.NewScalar("Opaque")));
         yield return ("Fences", Holder(plan, Runs(layout, CellKind.Fence).Concat(Thresholds(layout))));
@@ -21,7 +24,9 @@ internal static class StoreyColliders
     private static ContentMap Holder(ContentNode plan, IEnumerable<Bounds> boxes) =>
         plan.NewMap(boxes.Select((box, i) => ($"BoxCollider.{i}", (ContentNode)plan.NewBox(box))));
 
-    /// <summary>One box for each straight run of cells of a kind, so that a child slides along it without a catch.</summary>
+    /// <summary>
+    /// One box for each straight run of cells of a kind, so that a child slides along it without a catch.
+    /// </summary>
     private static IEnumerable<Bounds> Runs(StoreyLayout layout, CellKind kind)
     {
         foreach (Cell first in layout.Built.Where(cell => layout[cell] == kind))
@@ -47,7 +52,9 @@ internal static class StoreyColliders
             cell.Position + (layout.Joins(cell, step) ? step.Position * (0.5f - StoreyLayout.HalfWall) : Vector3.Zero);
     }
 
-    /// <summary>Bars the far side of every door that leads off the plan, where there is no ground to stand on.</summary>
+    /// <summary>
+    /// Bars the far side of every door that leads off the plan, where there is no ground to stand on.
+    /// </summary>
     private static IEnumerable<Bounds> Thresholds(StoreyLayout layout) =>
         from cell in layout.Built
         where layout[cell] is CellKind.Door or CellKind.Doorway && layout.AxisOf(cell) != null

@@ -67,7 +67,8 @@ internal sealed class StoreyLayout
     /// <summary>Whether a wall or fence runs from a cell to its neighbour.</summary>
     public bool Joins(Cell cell, Cell step) => Reaches(cell, step) && Reaches(cell + step, -step);
 
-    private bool Spans(Cell cell, Cell step) => this[cell + step] != CellKind.Floor && this[cell + -step] != CellKind.Floor;
+    private bool Spans(Cell cell, Cell step) =>
+        this[cell + step] != CellKind.Floor && this[cell + -step] != CellKind.Floor;
 
     private bool Reaches(Cell cell, Cell step) => IsOpening(cell)
         ? AxisOf(cell) is { } axis && (axis == step || axis == -step)

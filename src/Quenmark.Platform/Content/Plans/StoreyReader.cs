@@ -60,8 +60,11 @@ internal sealed class StoreyReader
             ContentProblems.Guard(() => NameRoom(cell, entry, row));
 
         List<(string, ContentNode)> children = [.. StoreyColliders.Describe(m_layout, m_plan, names)];
-        foreach ((Cell cell, LegendEntry entry, ContentNode row) in m_things.Where(thing => thing.Entry.Thing.Entries.Count > 0))
+        foreach ((Cell cell, LegendEntry entry, ContentNode row) in m_things)
         {
+            if (entry.Thing.Entries.Count == 0)
+                continue;
+
             string name = names.Take(entry.Name, isChosen: entry.Written["name"] != null);
             ContentProblems.Guard(() =>
             {
@@ -80,7 +83,8 @@ internal sealed class StoreyReader
     }
 
     private ContentMap OnStorey(ContentMap thing) => thing.With(
-        "position", thing.NewVector(thing.Require("position").AsVector3() + new Vector3(0, m_layout.Index * Storey.Spacing, 0)));
+        "position", thing.NewVector(
+            thing.Require("position").AsVector3() + new Vector3(0, m_layout.Index * Storey.Spacing, 0)));
 
     private CellKind AddThings(Cell cell, char sign, List<LegendEntry>? entries, ContentNode row)
     {
@@ -111,5 +115,6 @@ internal sealed class StoreyReader
             throw row.Error($"the {kind} in column {cell.X + 1} is in the same room as the {room.Kind}.");
 
         (room.Kind, room.Style) = (kind, style);
+        room.IsFurnished = !(entry.Written["bare"]?.AsBool() ?? false);
     }
 }

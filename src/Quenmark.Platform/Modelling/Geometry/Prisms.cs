@@ -9,7 +9,8 @@ internal static class Prisms
         var half = size / 2;
         round = MathF.Min(round, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
 
-        // Each corner has one vertex for each of the three faces that meet in it. Bit n of a corner is its side on axis n.
+        // Each corner has one vertex for each of the three faces that meet in it. Bit n of a corner is its side on
+        // axis n.
         var shell = new Shell();
         for (var corner = 0; corner < 8; corner++)
         {
@@ -59,7 +60,9 @@ internal static class Prisms
         return shell;
     }
 
-    /// <summary>An outline in the XY plane, given a thickness along Z. Without thickness only its front is made.</summary>
+    /// <summary>
+    /// An outline in the XY plane, given a thickness along Z. Without thickness only its front is made.
+    /// </summary>
     public static Shell Extrusion(List<Vector2> outline, float depth)
     {
         if (SignedArea(outline) < 0)

@@ -58,9 +58,10 @@ internal sealed class FloorMesher(StoreyLayout layout)
                 case FloorPattern.Carpet when i < 2:
                     Patch(new Rect(i * Half, 0, Half, 1), Paint.Shaded(first, 1 - (0.045f * i)), default);
                     break;
-                case FloorPattern.Mats when i < 2:
+                case FloorPattern.Mats when i == 0:
                     Cell mat = m_tile with { X = (m_tile.X + m_tile.Z) / 2 };
-                    Patch(i == 0 ? new Rect(0, 0, 1, 0.08f) : new Rect(0, 0.08f, 1, 0.92f), i == 0 ? second : Varied(first, mat, 0.14f), default);
+                    Patch(new Rect(0, 0, 1, 0.08f), second, default);
+                    Patch(new Rect(0, 0.08f, 1, 0.92f), Varied(first, mat, 0.14f), default);
                     break;
                 case FloorPattern.Grass:
                     Patch(square, Varied(first, piece, 0.1f), default);
@@ -69,7 +70,9 @@ internal sealed class FloorMesher(StoreyLayout layout)
         }
     }
 
-    /// <summary>Paints a part of the tile, darker by <paramref name="slope"/> at its far edges to suggest a seam.</summary>
+    /// <summary>
+    /// Paints a part of the tile, darker by <paramref name="slope"/> at its far edges to suggest a seam.
+    /// </summary>
     private void Patch(Rect area, Color color, Vector2 slope)
     {
         var tile = new Bounds(m_tile.Position + new Vector3(Half, 0, Half), new Vector3(0.99f));
@@ -81,8 +84,11 @@ internal sealed class FloorMesher(StoreyLayout layout)
             {
                 (Vector2 min, Vector2 max) = (new(x, z), Vector2.Min(new Vector2(x, z) + size, area.Size));
                 Vector3 middle = Corner((min + max) / 2).Position;
-                if (!meetsWell || !layout.Wells.Exists(well => well.Contains(middle)))
-                    m_mesh.Face(Vector3.UnitY, Corner(min), Corner(new(max.X, min.Y)), Corner(max), Corner(new(min.X, max.Y)));
+                if (meetsWell && layout.Wells.Exists(well => well.Contains(middle)))
+                    continue;
+
+                m_mesh.Face(
+                    Vector3.UnitY, Corner(min), Corner(new(max.X, min.Y)), Corner(max), Corner(new(min.X, max.Y)));
             }
         }
 

@@ -8,15 +8,18 @@ internal sealed class GroundsMesher(StoreyLayout layout)
 {
     private const float BaseHeight = 0.35f;
     private const float Ledge = 0.24f;
-    private const int PlantedMargin = 8;
+    private const int PlantedMargin = 7;
     private const float Horizon = 60;
 
     private readonly MeshBuilder m_mesh = new();
+
+    // Scenery is meshed in squares, so that most of it can be culled.
+    private readonly Dictionary<Cell, MeshBuilder> m_beds = [];
     private readonly HouseStyle m_style = layout.Style;
     private readonly ColorScheme m_scheme = ColorScheme.Of(layout.Style);
     private readonly float m_ground = -BaseHeight - (layout.Index * Storey.Spacing);
 
-    public Mesh Build()
+    public IEnumerable<Mesh> Build()
     {
         var paperhanger = new Paperhanger(m_mesh, m_style);
         foreach (Cell cell in layout.Built)
@@ -32,25 +35,35 @@ internal sealed class GroundsMesher(StoreyLayout layout)
                 Plant(new Cell(x, z));
         }
 
-        return m_mesh.Build("Grounds");
+        return [m_mesh.Build("Grounds"), .. m_beds.Values.Select(bed => bed.Build("Scenery"))];
     }
 
     /// <summary>Carries one metre of an outer wall down to the ground.</summary>
     private void AddBase(Cell cell, Cell along, Paperhanger paperhanger)
     {
         var across = new Cell(along.Z, along.X);
-        foreach (Cell side in ((Cell[])[across, -across]).Where(side => layout.IsOutside(StoreyLayout.TileAt(cell, along + side))))
+        foreach (Cell side in (Cell[])[across, -across])
         {
+            if (!layout.IsOutside(StoreyLayout.TileAt(cell, along + side)))
+                continue;
+
             Vector3 middle = cell.Position + (along.Position / 2);
-            Matrix4x4 pose = Matrix4x4.CreateRotationY(float.DegreesToRadians(side.Yaw)) * Matrix4x4.CreateTranslation(middle);
+            Matrix4x4 pose =
+                Matrix4x4.CreateRotationY(float.DegreesToRadians(side.Yaw)) * Matrix4x4.CreateTranslation(middle);
             AddLedge(cell, along, side);
             if (layout.Index == 0 || side == Cell.North)
                 continue;
 
-            WallPiece below = WallPiece.Along(cell, along, 0, 1, m_ground, -BaseHeight);
+            float from = layout.Joins(cell, -along) ? 0 : -StoreyLayout.HalfWall;
+            float to = layout.Joins(cell + along, along) ? 1 : 1 + StoreyLayout.HalfWall;
+            WallPiece below = WallPiece.Along(cell, along, from, to, m_ground, -BaseHeight);
             paperhanger.Paper(below.Face(side), m_style.Outside);
-            for (int storey = 1; storey <= layout.Index && (cell.X * along.X + cell.Z * along.Z) % 3 == 1; storey++)
-                m_style.Window?.AddTo(m_mesh, pose * Matrix4x4.CreateTranslation(0, -storey * Storey.Spacing, 0), m_scheme);
+            bool hasWindows = (along == Cell.East ? cell.X : cell.Z) % 3 == 1;
+            for (int storey = 0; hasWindows && storey < layout.Index; storey++)
+            {
+                pose *= Matrix4x4.CreateTranslation(0, -Storey.Spacing, 0);
+                m_style.Window?.AddTo(m_mesh, pose, m_scheme);
+            }
         }
     }
 
@@ -58,12 +71,11 @@ internal sealed class GroundsMesher(StoreyLayout layout)
     {
         // It runs on past both ends to close the corners; the overlaps are of one colour, and so cannot be seen.
         Color color = m_scheme.ColorOf(m_style.Base);
-        Vector3 from = cell.Position - (along.Position * Ledge);
-        Vector3 to = cell.Position + (along.Position * (1 + Ledge));
+        Vector3 from = cell.Position with { Y = -0.01f } - (along.Position * Ledge);
+        Vector3 to = from + (along.Position * (1 + (2 * Ledge)));
         Vector3 outward = side.Position * Ledge;
-        Vector3 sunk = new(0, -0.01f, 0);
-        m_mesh.Face(Vector3.UnitY, (from + sunk, color), (to + sunk, color), (to + outward + sunk, color), (from + outward + sunk, color));
-        new WallPiece(cell, Vector3.Min(from, from + outward) with { Y = -BaseHeight }, Vector3.Max(to, to + outward) + sunk)
+        m_mesh.Face(Vector3.UnitY, (from, color), (to, color), (to + outward, color), (from + outward, color));
+        new WallPiece(cell, Vector3.Min(from, from + outward) with { Y = -BaseHeight }, Vector3.Max(to, to + outward))
             .Face(side)
             .Band(m_mesh, -BaseHeight, 0, Paint.Shaded(color, 0.6f), Paint.Shaded(color, 0.9f));
     }
@@ -115,10 +127,14 @@ internal sealed class GroundsMesher(StoreyLayout layout)
         Matrix4x4 pose = Matrix4x4.CreateScale(0.8f + (0.5f * tile.Chance(4)))
             * Matrix4x4.CreateRotationY(MathF.Tau * tile.Chance(5))
             * Matrix4x4.CreateTranslation(tile.Position + new Vector3(tile.Chance(6), m_ground, tile.Chance(7)));
-        choice[(int)(tile.Chance(8) * choice.Count)].AddTo(m_mesh, pose, m_scheme);
+        var square = new Cell(tile.X >> 3, tile.Z >> 3);
+        m_beds.TryAdd(square, new MeshBuilder());
+        choice[(int)(tile.Chance(8) * choice.Count)].AddTo(m_beds[square], pose, m_scheme);
     }
 
-    /// <summary>Whether no room is near, nor within the stretch to the north that a thing standing here would hide.</summary>
+    /// <summary>
+    /// Whether no room is near, nor within the stretch to the north that a thing standing here would hide.
+    /// </summary>
     private bool IsClear(Cell tile, int around, int northward) => (
         from x in Enumerable.Range(-around, (2 * around) + 1)
         from z in Enumerable.Range(-around, around + northward + 1)

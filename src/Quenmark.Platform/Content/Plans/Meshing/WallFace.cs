@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>An upright rectangle to paint on. Places on it are measured in the storey, so patterns run on across pieces.</summary>
+/// <summary>
+/// An upright rectangle to paint on. Places on it are measured in the storey, so patterns run on across pieces.
+/// </summary>
 internal readonly record struct WallFace(
     Vector3 Plane, Vector3 Along, Vector3 Normal, float From, float To, float Bottom, float Top)
 {
@@ -13,7 +15,8 @@ internal readonly record struct WallFace(
         Patch(mesh, From, To, bottom, top, below, above);
 
     /// <summary>Paints as much of a rectangle as lies on the face, <paramref name="lift"/> in front of it.</summary>
-    public void Patch(MeshBuilder mesh, float from, float to, float bottom, float top, Color below, Color above, float lift = 0)
+    public void Patch(
+        MeshBuilder mesh, float from, float to, float bottom, float top, Color below, Color above, float lift = 0)
     {
         (float left, float right) = (MathF.Max(from, From), MathF.Min(to, To));
         (float low, float high) = (MathF.Max(bottom, Bottom), MathF.Min(top, Top));

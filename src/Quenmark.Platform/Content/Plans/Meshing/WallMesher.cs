@@ -1,13 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Builds a storey's walls and fences. Walls with a room behind them are cut low, as in a doll's house.</summary>
-internal sealed class WallMesher(StoreyLayout layout, Dictionary<Cell, float> hungTops)
+/// <summary>Builds a storey's walls and fences.</summary>
+internal sealed class WallMesher(StoreyLayout layout, WallHeights heights)
 {
-    private const float FrontHeight = 0.4f;
-    private const float PartitionHeight = 1.3f;
-    private const float SillHeight = 0.7f;
-    private const float LintelHeight = 2.02f;
-
     private readonly MeshBuilder m_mesh = new();
     private readonly ColorScheme m_scheme = ColorScheme.Of(layout.Style);
 
@@ -29,7 +24,7 @@ internal sealed class WallMesher(StoreyLayout layout, Dictionary<Cell, float> hu
         foreach (Cell tile in layout.FilledTiles)
         {
             var inset = new Vector3(StoreyLayout.HalfWall, 0, StoreyLayout.HalfWall);
-            var top = new Vector3(1, HeightOf(tile, Cell.East), 1);
+            var top = new Vector3(1, heights.Of(tile, Cell.East), 1);
             Add(new WallPiece(tile, tile.Position + inset, tile.Position + top - inset), null);
         }
 
@@ -41,51 +36,26 @@ internal sealed class WallMesher(StoreyLayout layout, Dictionary<Cell, float> hu
         Cell[] arms = [.. Cell.Steps.Where(step => layout.Joins(cell, step))];
         if (arms is [var along, var opposite] && along == -opposite)
         {
-            float height = HeightOf(cell, along);
-            if (layout[cell] is CellKind.Wall or CellKind.Window)
-                yield return WallPiece.Along(cell, along, -0.5f, 0.5f, 0, layout[cell] == CellKind.Wall ? height : SillHeight);
+            float height = heights.Of(cell, along);
+            if (layout[cell] == CellKind.Wall)
+                yield return WallPiece.Along(cell, along, -0.5f, 0.5f, 0, height);
+            else if (layout[cell] == CellKind.Window)
+                yield return WallPiece.Along(cell, along, -0.5f, 0.5f, 0, WallHeights.Sill);
 
-            if (layout.IsOpening(cell) && height > LintelHeight)
-                yield return WallPiece.Along(cell, along, -0.5f, 0.5f, LintelHeight, height);
+            if (layout.IsOpening(cell) && height > WallHeights.Lintel)
+                yield return WallPiece.Along(cell, along, -0.5f, 0.5f, WallHeights.Lintel, height);
         }
         else if (arms.Length == 0)
         {
-            yield return WallPiece.Post(cell, WallPiece.HalfPillar, MathF.Max(PartitionHeight, HeightNeeded(cell)));
+            yield return WallPiece.Post(cell, WallPiece.HalfPillar, heights.OfPillar(cell));
         }
         else
         {
-            yield return WallPiece.Post(cell, StoreyLayout.HalfWall, arms.Max(step => HeightOf(cell, step)));
+            yield return WallPiece.Post(cell, StoreyLayout.HalfWall, arms.Max(step => heights.Of(cell, step)));
             foreach (Cell step in arms)
-                yield return WallPiece.Along(cell, step, StoreyLayout.HalfWall, 0.5f, 0, HeightOf(cell, step));
+                yield return WallPiece.Along(cell, step, StoreyLayout.HalfWall, 0.5f, 0, heights.Of(cell, step));
         }
     }
-
-    private float HeightOf(Cell cell, Cell step)
-    {
-        if (layout[cell + step] == CellKind.Fence)
-            return SillHeight;
-
-        Cell across = step.X == 0 ? Cell.East : Cell.North;
-        Cell ahead = StoreyLayout.TileAt(cell, step + across);
-        Cell behind = StoreyLayout.TileAt(cell, step + -across);
-        if (step.X == 0)
-        {
-            // A wall that runs north hides little, but within a thick wall it keeps to that wall's height.
-            Cell? filled = layout.IsFilled(ahead) ? ahead : layout.IsFilled(behind) ? behind : null;
-            return MathF.Max(filled is { } tile ? HeightOf(tile, Cell.East) : Storey.WallHeight, HeightNeeded(cell));
-        }
-
-        float height = RoomBeyond(ahead, Cell.North) == null ? Storey.WallHeight
-            : RoomBeyond(behind, Cell.South) == null ? FrontHeight
-            : PartitionHeight;
-        return MathF.Max(height, HeightNeeded(cell));
-    }
-
-    private float HeightNeeded(Cell cell) => !hungTops.TryGetValue(cell, out float top) ? 0
-        : top <= PartitionHeight ? PartitionHeight
-        : MathF.Min(top + 0.15f, Storey.WallHeight);
-
-    private Room? RoomBeyond(Cell tile, Cell step) => layout.IsFilled(tile) ? RoomBeyond(tile + step, step) : layout.RoomOf(tile);
 
     private void Add(WallPiece piece, Paperhanger? paperhanger)
     {

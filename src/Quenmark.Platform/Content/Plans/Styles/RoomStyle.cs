@@ -19,4 +19,17 @@ public sealed class RoomStyle
 
     /// <summary>A garden or yard: the walls around it show their outside.</summary>
     [Designer] public bool Outdoors { get; private set; }
+
+    /// <summary>What lines the walls where the plan leaves space, each piece once.</summary>
+    [Designer] public List<Model> Furniture { get; private set; } = [];
+
+    /// <summary>The average distance between two pieces of furniture.</summary>
+    [Designer] public float Gap { get; private set; } = 0.3f;
+
+    [Designer] public List<Model> Hangings { get; private set; } = [];
+
+    [Designer] public Model? Rug { get; private set; }
+
+    /// <summary>What lies about on the floor, and can be walked over.</summary>
+    [Designer] public List<Model> Litter { get; private set; } = [];
 }
