@@ -29,12 +29,6 @@ internal sealed class GroundsMesher(StoreyLayout layout)
         }
 
         AddGround();
-        for (int z = layout.Min.Z - PlantedMargin; z < layout.Max.Z + PlantedMargin; z++)
-        {
-            for (int x = layout.Min.X - PlantedMargin; x < layout.Max.X + PlantedMargin; x++)
-                Plant(new Cell(x, z));
-        }
-
         return [m_mesh.Build("Grounds"), .. m_beds.Values.Select(bed => bed.Build("Scenery"))];
     }
 
@@ -80,34 +74,35 @@ internal sealed class GroundsMesher(StoreyLayout layout)
             .Band(m_mesh, -BaseHeight, 0, Paint.Shaded(color, 0.6f), Paint.Shaded(color, 0.9f));
     }
 
-    /// <summary>Leaves out what lies under the house, so that those pixels are not drawn twice.</summary>
+    /// <summary>Patchy near the house and plain beyond. Nothing lies under the house, to be drawn twice.</summary>
     private void AddGround()
     {
-        (float west, float east) = (layout.Min.X - Horizon, layout.Max.X + Horizon);
-        Ground(west, layout.Min.Z - Horizon, east, layout.Min.Z);
-        Ground(west, layout.Max.Z, east, layout.Max.Z + Horizon);
-        for (int z = layout.Min.Z; z < layout.Max.Z; z++)
+        Color color = m_scheme.ColorOf(m_style.Outside.FloorColor.First);
+        (int west, int east) = (layout.Min.X - PlantedMargin, layout.Max.X + PlantedMargin);
+        (int south, int north) = (layout.Min.Z - PlantedMargin, layout.Max.Z + PlantedMargin);
+        Ground(west - Horizon, south - Horizon, east + Horizon, south, color);
+        Ground(west - Horizon, north, east + Horizon, north + Horizon, color);
+        Ground(west - Horizon, south, west, north, color);
+        Ground(east, south, east + Horizon, north, color);
+        for (int z = south; z < north; z++)
         {
-            float from = west;
-            for (int x = layout.Min.X; x < layout.Max.X; x++)
+            for (int x = west; x < east; x++)
             {
-                if (layout.IsOutside(new Cell(x, z)))
+                var tile = new Cell(x, z);
+                if (!layout.IsOutside(tile))
                     continue;
 
-                Ground(from, z, x, z + 1);
-                from = x + 1;
-            }
+                Plant(tile);
+                if (((x + z) & 1) == 0 && x + 1 < east && layout.IsOutside(tile + Cell.East))
+                    Plant(new Cell(++x, z));
 
-            Ground(from, z, east, z + 1);
+                Ground(tile.X, z, x + 1, z + 1, Paint.Shaded(color, 0.94f + (0.12f * tile.Chance(10))));
+            }
         }
     }
 
-    private void Ground(float west, float south, float east, float north)
+    private void Ground(float west, float south, float east, float north, Color color)
     {
-        if (east <= west)
-            return;
-
-        Color color = m_scheme.ColorOf(m_style.Outside.FloorColor.First);
         m_mesh.Face(
             Vector3.UnitY,
             (new(west, m_ground, south), color),
