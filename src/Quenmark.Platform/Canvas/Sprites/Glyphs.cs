@@ -22,17 +22,19 @@ public sealed class Glyphs : Service<Glyphs>
     {
         var sprites = Current.m_sprites;
         if (!sprites.TryGetValue(name, out var sprite))
-            sprites[name] = sprite = Assets.Find<Sprite>("glyphs/" + name) ?? KeyCap(name[(name.LastIndexOf('/') + 1)..]);
+            sprites[name] = sprite = Assets.Find<Sprite>("glyphs/" + name) ?? KeyCap(name);
         return sprite;
     }
 
-    private static Sprite KeyCap(string key)
+    private static Sprite KeyCap(string name)
     {
+        var key = name[(name.LastIndexOf('/') + 1)..];
         var caption = s_captions.GetValueOrDefault(key) ?? (key is "" ? "?" : char.ToUpperInvariant(key[0]) + key[1..]);
         var isWord = caption.Length > 1;
         var width = isWord ? 26 + 14 * caption.Length : CapHeight;
         return new Sprite
         {
+            Name = name,
             Size = new Vector2(width, CapHeight),
             Layers =
             [
