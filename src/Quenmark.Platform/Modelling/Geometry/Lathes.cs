@@ -61,7 +61,7 @@ internal static class Lathes
         [new(0, -height / 2), new(bottom, -height / 2), new(top, height / 2), new(0, height / 2)];
 
     public static List<Vector2> Ball(float radius, int sides) =>
-        Arc(Vector2.Zero, radius, -90, 90, Math.Max(4, sides / 2));
+        Arc(Vector2.Zero, radius, -90, 90, (sides + 1) / 2);
 
     public static List<Vector2> Dome(float radius, int sides) =>
         Arc(Vector2.Zero, radius, 0, 90, Math.Max(2, sides / 4));

@@ -114,9 +114,9 @@ internal sealed class GroundsMesher(StoreyLayout layout)
     private void Plant(Cell tile)
     {
         float chance = tile.Chance(3);
-        bool isTree = chance < 0.045f && tile.Z > layout.Min.Z + 1 && IsClear(tile, 2, northward: 5);
+        bool isTree = chance < 0.04f && tile.Z > layout.Min.Z + 1 && IsClear(tile, 2, northward: 5);
         List<Model> choice = isTree ? m_style.Trees : m_style.Scenery;
-        if (choice.Count == 0 || !(isTree || (chance > 0.9f && IsClear(tile, 1, northward: 1))))
+        if (choice.Count == 0 || !(isTree || (chance > 0.93f && IsClear(tile, 1, northward: 1))))
             return;
 
         Matrix4x4 pose = Matrix4x4.CreateScale(0.8f + (0.5f * tile.Chance(4)))

@@ -76,6 +76,9 @@ internal sealed class WallMesher(StoreyLayout layout, WallHeights heights)
             // An end, where the wall goes on or was cut off, has nothing but wall in front of it.
             bool isEnd = face.To - face.From < 0.3f
                 && (layout.Joins(piece.Cell, side) || MathF.Max(offCentre.X, offCentre.Z) < StoreyLayout.HalfWall);
+            if (isEnd && IsCovered(piece, side))
+                continue;
+
             Room? room = layout.RoomOf(new Cell((int)MathF.Floor(before.X), (int)MathF.Floor(before.Z)));
             if (isEnd || paperhanger == null)
                 face.Fill(m_mesh, Paint.Shaded(cut, 0.85f));
@@ -85,6 +88,12 @@ internal sealed class WallMesher(StoreyLayout layout, WallHeights heights)
                 paperhanger.Paper(face, layout.Style.Outside);
         }
     }
+
+    /// <summary>Whether the wall goes on from this end of a piece, at least as high.</summary>
+    private bool IsCovered(WallPiece piece, Cell side) =>
+        layout.Joins(piece.Cell, side)
+        && layout[piece.Cell + side] == CellKind.Wall
+        && MathF.Min(heights.Of(piece.Cell, side), heights.Of(piece.Cell + side, -side)) >= piece.Max.Y;
 
     /// <summary>A length of fence runs from the middle of the cell toward each neighbour.</summary>
     private void AddFence(Cell cell)
