@@ -7,6 +7,7 @@
 // The dark. Pass 1 draws each light into "_Sight", over only the pixels that it can reach; pass 2 adds what the
 // fog texture remembers and what lies beyond the fog; pass 0 then shades the picture.
 #include "include/view.glsl"
+#include "include/night.glsl"
 #include "dark/sight.glsl"
 
 #if PASS == 1
@@ -103,7 +104,7 @@ float remembered()
 vec3 inTheDark(vec3 color)
 {
 #if defined(GRAY_SCALE)
-    color = mix(vec3(brightness(color)), color, _saturationStrength);
+    color = nightVision(color, _saturationStrength);
 #elif defined(BLUR)
     vec3 sum = vec3(0.0);
     for (int i = 0; i < _blurSamples; i++)

@@ -9,7 +9,7 @@ void main()
 {
     vec2 along = vec2(lightAt(0, -1) - lightAt(0, 1), lightAt(1, 0) - lightAt(-1, 0));
     float contrast = length(along);
-    along *= saturate(contrast * 16.0 - 0.3) * 0.8 / max(contrast, 1e-4) * _TargetSize.zw;
+    along *= saturate(contrast * 10.0 - 0.4) * 0.55 / max(contrast, 1e-4) * _TargetSize.zw;
     result = (texture(_MainTex, UV + along) + texture(_MainTex, UV - along)) * 0.5;
 }
 #endif

@@ -5,7 +5,7 @@ public sealed class Light : Component
 {
     [Designer] public LightKind Kind { get; set; }
 
-    [Designer] public Color Color { get; set; } = new(1, 0.82f, 0.55f, 1);
+    [Designer] public Color Color { get; set; } = new(1, 0.87f, 0.66f, 1);
 
     /// <summary>At 1 a surface close by shows its own colour in full.</summary>
     [Designer] public float Intensity { get; set; } = 1;
