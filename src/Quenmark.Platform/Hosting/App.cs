@@ -11,6 +11,9 @@ public sealed class App : Service<App>
     public static string Edition => Options.Edition;
     public static DeviceFacts Device => Options.Device;
     public static string DataFolder => Options.DataFolder;
+    /// <summary>For files that matter only while the game runs.</summary>
+    public static string TempFolder => Path.Combine(DataFolder, "Temp");
+
     public static string Version => typeof(App).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>Updates a second that the host holds the game to; anything below 1 means 60.</summary>

@@ -7,6 +7,9 @@ public sealed record DeviceFacts
     public string OperatingSystem { get; init; } = "Simulated";
     public string Processor { get; init; } = "Simulated";
     public int ProcessorCount { get; init; } = 8;
+    /// <summary>0 when the system does not say.</summary>
+    public int ProcessorMegahertz { get; init; }
+
     public int MemoryMegabytes { get; init; } = 8192;
 
     /// <summary>The graphics processor's name without its driver suffix.</summary>

@@ -8,4 +8,6 @@ public enum HostPlatform
     MacOS,
     Android,
     IPhone,
+    Console,
+    Web,
 }

@@ -113,6 +113,23 @@ public abstract class Component : SceneObject
         }
     }
 
+    internal void CallTriggerHook(TriggerPhase phase, Collider other)
+    {
+        try
+        {
+            if (phase == TriggerPhase.Enter)
+                OnTriggerEnter(other);
+            else if (phase == TriggerPhase.Stay)
+                OnTriggerStay(other);
+            else
+                OnTriggerExit(other);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+        }
+    }
+
     /// <summary>Once, when the entity is first active, whether or not the component is enabled.</summary>
     protected virtual void OnCreate() { }
 
@@ -122,6 +139,15 @@ public abstract class Component : SceneObject
     protected virtual void Start() { }
 
     protected virtual void PhysicsStep() { }
+
+    /// <summary>A character entered a trigger of this entity. The trigger hooks reach disabled components too.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>After every physics step that a character spends in the trigger, moving or not.</summary>
+    protected virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>Not called when the trigger or the character was switched off instead.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
 
     protected virtual void Update() { }
 

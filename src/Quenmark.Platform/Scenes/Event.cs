@@ -42,7 +42,7 @@ public sealed class Event : EventBase<Action>
 }
 
 /// <inheritdoc/>
-public sealed class Event<T> : EventBase<Action<T>>
+public class Event<T> : EventBase<Action<T>>
 {
     public void Raise(T value) => Raise(value, static (listener, argument) => listener(argument));
 }

@@ -58,7 +58,7 @@ internal sealed class EntityCopier
 
     private object? CopyValue(object? value) => value switch
     {
-        null or string or Enum or Asset or Curve or ContentNode => value,
+        null or string or Enum or Asset or Mesh or Curve or ContentNode => value,
         _ when m_copies.TryGetValue(value, out object? copy) => copy,
         SceneObject => value,
         Delegate => null,

@@ -1,0 +1,150 @@
+#shader "Hidden/FullScreen/FOW"
+#shader "Hidden/FullScreen/FOW/SolidColor"
+#shader "Hidden/FullScreen/FOW/GrayScale" GRAY_SCALE
+#shader "Hidden/FullScreen/FOW/Blur" BLUR
+#shader "Hidden/FullScreen/FOW/TextureSample" TEXTURE_SAMPLE
+#shader "Hidden/FullScreen/FOW/Outline" OUTLINE
+// The dark. Pass 1 draws each light into "_Sight", over only the pixels that it can reach; pass 2 adds what the
+// fog texture remembers and what lies beyond the fog; pass 0 then shades the picture.
+#include "include/view.glsl"
+#include "include/night.glsl"
+#include "dark/sight.glsl"
+
+#if PASS == 1
+flat VARYING vec4 vPlace;
+flat VARYING vec4 vRadii;
+flat VARYING vec4 vBand;
+#endif
+
+#ifdef VERTEX
+void main()
+{
+    vec2 low = vec2(-1.0);
+    vec2 high = vec2(1.0);
+#if PASS == 1
+    readLight(gl_InstanceID, vPlace, vRadii, vBand);
+#ifndef IS_2D
+    float radius = max(vRadii.x + vRadii.y, vRadii.z + _unboscuredFadeOutDistance) + _extraRadius;
+    vec2 heights = vPlace.z + vec2(-1.0, 1.0) * (vBand.x + vBand.y);
+    if (_fowPlane == 1)
+        heights = vec2(max(heights.x, _StoreyHeights.x + 0.5), min(heights.y, _StoreyHeights.y - 0.5));
+
+    low = vec2(1.0);
+    high = vec2(-1.0);
+    for (int corner = 0; corner < 8; corner++)
+    {
+        vec2 side = vec2(corner & 1, (corner >> 1) & 1) * 2.0 - 1.0;
+        vec4 clip = _WorldToClip * vec4(fromPlane(vec3(vPlace.xy + side * radius, corner < 4 ? heights.x : heights.y)), 1.0);
+        low = clip.w > 0.01 ? min(low, clip.xy / clip.w) : vec2(-1.0);
+        high = clip.w > 0.01 ? max(high, clip.xy / clip.w) : vec2(1.0);
+    }
+
+    low = clamp(low, -1.0, 1.0);
+    high = heights.x < heights.y ? clamp(high, low, vec2(1.0)) : low;
+#endif
+#endif
+    gl_Position = vec4(mix(low, high, quadCorner()), 0.0, 1.0);
+}
+#else
+uniform mat4 _camToWorldMatrix;
+uniform float _cameraSize;
+uniform vec2 _cameraPosition;
+uniform float _cameraRotation;
+uniform float _maxDistance;
+uniform sampler2D _FowRT;
+uniform int _Sample_Blur_Quality;
+uniform float _Sample_Blur_Amount;
+uniform sampler2D _MainTex;
+uniform sampler2D _Sight;
+uniform float FowEffectStrength;
+uniform int _invertEffect;
+uniform vec4 _unKnownColor;
+uniform float _saturationStrength;
+uniform float _blurStrength;
+uniform float _blurPixelOffsetMin;
+uniform float _blurPixelOffsetMax;
+uniform int _blurSamples;
+uniform float _samplePeriod;
+uniform sampler2D _fowTexture;
+uniform vec2 _fowTiling;
+uniform float _fowScrollSpeed;
+uniform float lineThickness;
+out vec4 result;
+
+// Where this pixel lies in the game's plane.
+vec3 here()
+{
+#ifdef IS_2D
+    vec2 ray = cameraRay(UV).xy;
+    vec2 from = ray / (_ViewRay.y * _Viewport.w * 0.5) * _cameraSize;
+    float turn = radians(_cameraRotation);
+    return vec3(_cameraPosition + mat2(cos(turn), sin(turn), -sin(turn), cos(turn)) * from, 0.0);
+#else
+    return toPlane((_camToWorldMatrix * vec4(cameraRay(UV) * distanceOf(FETCH(_CameraDepth).r), 1.0)).xyz);
+#endif
+}
+
+float remembered()
+{
+    vec2 uv = (here().xy - _worldBounds.yw) / _worldBounds.xz + 0.5;
+    float fog = texture(_FowRT, uv).a;
+#ifdef USE_TEXTURE_BLUR
+    int taps = _Sample_Blur_Quality * 4;
+    for (int i = 0; i < taps; i++)
+    {
+        float turn = float(i) * 6.2831853 / float(taps);
+        fog += texture(_FowRT, uv + vec2(cos(turn), sin(turn)) * _Sample_Blur_Amount * 0.01).a;
+    }
+
+    fog /= float(taps + 1);
+#endif
+    return uv == clamp(uv, 0.0, 1.0) ? 1.0 - fog : 0.0;
+}
+
+vec3 inTheDark(vec3 color)
+{
+#if defined(GRAY_SCALE)
+    color = nightVision(color, _saturationStrength);
+#elif defined(BLUR)
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < _blurSamples; i++)
+    {
+        float turn = float(i) * _samplePeriod;
+        float pixels = mix(_blurPixelOffsetMin, _blurPixelOffsetMax, grain(gl_FragCoord.xy + float(i) * 5.0));
+        sum += texture(_MainTex, UV + vec2(cos(turn), sin(turn)) * pixels * _TargetSize.zw).rgb;
+    }
+
+    color = mix(color, sum / float(max(_blurSamples, 1)), _blurStrength);
+#elif defined(TEXTURE_SAMPLE)
+    color *= texture(_fowTexture, here().xy * _fowTiling + _Time * _fowScrollSpeed).rgb;
+#endif
+    return color * _unKnownColor.rgb;
+}
+
+void main()
+{
+#if PASS == 1
+    result = vec4(lightAt(here(), vPlace, vRadii, vBand));
+#elif PASS == 2
+    result = vec4(step(_maxDistance, distanceOf(FETCH(_CameraDepth).r)));
+#ifdef SAMPLE_TEXTURE
+    result = max(result, remembered());
+#endif
+#else
+    vec4 picture = FETCH(_MainTex);
+    float sight = FETCH(_Sight).r;
+    sight = _invertEffect != 0 ? 1.0 - sight : sight;
+
+    // What glows needs no light.
+    float dark = (1.0 - max(sight, saturate(picture.a * 4.0))) * FowEffectStrength;
+    result = vec4(mix(picture.rgb, inTheDark(picture.rgb), dark), picture.a);
+#ifdef OUTLINE
+    vec2 reach = lineThickness / (distanceOf(FETCH(_CameraDepth).r) * _ViewRay.xy);
+    float around = max(
+        max(texture(_Sight, UV + vec2(reach.x, 0)).r, texture(_Sight, UV - vec2(reach.x, 0)).r),
+        max(texture(_Sight, UV + vec2(0, reach.y)).r, texture(_Sight, UV - vec2(0, reach.y)).r));
+    result.rgb = mix(result.rgb, vec3(1.0), step(0.5, around) * step(sight, 0.5) * _unKnownColor.a);
+#endif
+#endif
+}
+#endif

@@ -1,0 +1,111 @@
+// How much of a light arrives at a place: 1 in the light, 0 in the dark, a half where a child stops being safe.
+#include "dark/records.glsl"
+#include "include/noise.glsl"
+
+uniform sampler2D _Reach;
+uniform int _fowPlane;
+uniform int _fadeType;
+uniform int BLEND_MAX;
+uniform int BLEED;
+uniform int _pixelate;
+uniform int _pixelateWS;
+uniform int _ditherFog;
+uniform float _fadePower;
+uniform float _extraRadius;
+uniform float _edgeSoftenDistance;
+uniform float _unboscuredFadeOutDistance;
+uniform float _fadeOutDegrees;
+uniform float _pixelDensity;
+uniform vec2 _pixelOffset;
+uniform float _ditherSize;
+uniform vec4 _worldBounds;      // size and centre on the first axis, then on the second
+uniform float _worldBoundsSoftenDistance;
+uniform float _worldBoundsInfluence;
+
+// The two planar coordinates, then the height; and back.
+vec3 toPlane(vec3 world) { return _fowPlane == 1 ? world.xzy : _fowPlane == 3 ? world.zyx : world; }
+vec3 fromPlane(vec3 place) { return toPlane(place); }
+
+// Place: origin, height, opacity. Radii: full, fade, unobscured, row. Band: height, its fade, cone middle, half cone.
+void readLight(int slot, out vec4 place, out vec4 radii, out vec4 band)
+{
+    int record = recordOf(slot);
+    float first = coneAngle(circleInt(record + 2));
+    float last = coneAngle(circleInt(record + 2) + max(circleInt(record + 3) - 1, 0));
+    place = vec4(circleFloat(record), circleFloat(record + 1), circleFloat(record + 4), circleFloat(record + 10));
+    radii = vec4(circleFloat(record + 6), circleFloat(record + 7), circleFloat(record + 5), float(slot));
+    band = vec4(circleFloat(record + 8), circleFloat(record + 9), (first + last) * 0.5, last - first > 359.9 ? 360.0 : (last - first) * 0.5);
+}
+
+// 1 up to the edge and 0 a width beyond it.
+float within(float value, float edge, float width)
+{
+#ifdef SOFT
+    return saturate(1.0 - (value - edge) / max(width, 1e-4));
+#else
+    return step(value, edge);
+#endif
+}
+
+float eased(float t)
+{
+    float smoothed = t * t * (3.0 - 2.0 * t);
+    float power = exp2(log2(max(t, 1e-6)) * _fadePower);
+    return _fadeType == 0 ? t : _fadeType == 1 ? t * (2.0 - t) : _fadeType == 2 ? t * t * t * (t * (t * 6.0 - 15.0) + 10.0)
+        : _fadeType == 3 ? smoothed : power;
+}
+
+float lightAt(vec3 at, vec4 place, vec4 radii, vec4 band)
+{
+    vec2 grid = _pixelateWS != 0 ? _pixelOffset : place.xy * _pixelDensity;
+    vec2 planar = _pixelate + _pixelateWS != 0 ? (round(at.xy * _pixelDensity - grid) + grid) / _pixelDensity : at.xy;
+    vec2 from = planar - place.xy;
+    float away = length(from);
+    float turn = fract(atan(from.y, from.x) / 6.2831853);
+
+    // Along one wall the reach is blended. At a shadow's edge the two answers are, which smooths the edge.
+    int columns = textureSize(_Reach, 0).x;
+    float column = turn * float(columns);
+    float share = fract(column);
+    vec2 reach = texelFetch(_Reach, ivec2(min(int(column), columns - 1), int(radii.w)), 0).rg;
+    if (abs(reach.x - reach.y) < 0.25 * reach.x)
+        reach = vec2(mix(reach.x, reach.y, share));
+
+    // Bleeding light runs on past a wall as far as it does past its radius.
+    float soften = BLEED != 0 ? max(radii.y, _edgeSoftenDistance) : _edgeSoftenDistance;
+    reach += _extraRadius;
+    float light = mix(within(away, reach.x, soften), within(away, reach.y, soften), share);
+    light = min(light, within(away, radii.x, radii.y));
+#ifdef INNER_SOFTEN
+    float offAxis = abs(mod(turn * 360.0 - band.z + 180.0, 360.0) - 180.0);
+    light = min(light, within(offAxis, band.w - _fadeOutDegrees, _fadeOutDegrees));
+#endif
+    if (radii.z > 0.0)
+        light = max(light, within(away, radii.z, _unboscuredFadeOutDistance));
+    else if (radii.z < 0.0)
+        light = min(light, 1.0 - within(away, -radii.z, _unboscuredFadeOutDistance));
+#ifndef IGNORE_HEIGHT
+    light = min(light, within(abs(at.z - place.z), band.x, band.y));
+#endif
+#ifdef USE_WORLD_BOUNDS
+    vec2 beyond = abs(at.xy - _worldBounds.yw) - _worldBounds.xz * 0.5;
+    light *= mix(1.0, within(max(beyond.x, beyond.y), 0.0, _worldBoundsSoftenDistance), _worldBoundsInfluence);
+#endif
+    light = eased(light) * place.w;
+    return _ditherFog != 0 ? step(grain(floor(at.xy * _ditherSize)) + 1e-3, light) : light;
+}
+
+// All lights at once, for the few pixels that cannot wait for the camera's pass.
+float sightAt(vec3 world)
+{
+    float sight = 0.0;
+    for (int slot = 0; slot < _NumRevealers; slot++)
+    {
+        vec4 place, radii, band;
+        readLight(slot, place, radii, band);
+        float light = lightAt(toPlane(world), place, radii, band);
+        sight = BLEND_MAX != 0 ? max(sight, light) : sight + light;
+    }
+
+    return saturate(sight);
+}

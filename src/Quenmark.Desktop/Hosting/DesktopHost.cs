@@ -1,0 +1,132 @@
+using SDL;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Quenmark.Desktop;
+
+/// <summary>Runs the game in a native window, with the machine's devices.</summary>
+public sealed unsafe class DesktopHost : IHost
+{
+    private readonly GameWindow m_window;
+    private readonly SdlInput m_input;
+    private readonly bool m_isOffScreen;
+    private readonly SdlAudio? m_audio;
+
+    public DesktopHost(EngineOptions options, bool isOffScreen = false)
+    {
+        m_isOffScreen = isOffScreen;
+        m_window = new GameWindow(isOffScreen);
+        Engine = new Engine(options with { Device = Machine.Describe(m_window.Gl), OpenLink = OpenLink });
+        Renderer = new GlRenderer(m_window.Gl);
+        m_audio = isOffScreen ? null : new SdlAudio();
+        m_input = new SdlInput(m_window);
+        ReportSize();
+    }
+
+    public Engine Engine { get; }
+
+    public GlRenderer Renderer { get; }
+
+    /// <summary>Plays in real time until the game quits.</summary>
+    public void Run()
+    {
+        m_window.SyncToDisplay();
+        var pacer = new FramePacer();
+        while (!Engine.HasQuit)
+        {
+            Frame(pacer.WaitForFrame(App.TargetFrameRate));
+            if (!m_window.IsMinimized)
+                Present();
+        }
+    }
+
+    /// <summary>Advances the game without drawing it.</summary>
+    public void Frame(double seconds)
+    {
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+            Handle(happened);
+
+        Engine.Frame(seconds);
+        if (Screen.Current.KeepAwake == SDL_ScreenSaverEnabled())
+            _ = Screen.Current.KeepAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    /// <summary>Draws the frame and shows it.</summary>
+    public void Present()
+    {
+        Draw();
+        m_window.Swap();
+    }
+
+    /// <summary>Draws the frame and answers its picture.</summary>
+    public SKBitmap Capture()
+    {
+        Draw();
+        var info = new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        using var bottomUp = new SKBitmap(info);
+        m_window.Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        m_window.Gl.ReadPixels(
+            0, 0, (uint)info.Width, (uint)info.Height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bottomUp.GetPixels());
+
+        var picture = new SKBitmap(info);
+        for (int y = 0; y < info.Height; y++)
+            bottomUp.GetPixelSpan(0, info.Height - 1 - y)[..info.RowBytes].CopyTo(picture.GetPixelSpan(0, y));
+
+        return picture;
+    }
+
+    public void Resize(int width, int height)
+    {
+        m_window.Resize(width, height);
+        ReportSize();
+    }
+
+    public void Dispose()
+    {
+        m_audio?.Dispose();
+        Engine.Dispose();
+        Renderer.Dispose();
+        m_input.Dispose();
+        m_window.Dispose();
+    }
+
+    private void Draw() => Renderer.Draw(Screen.Width, Screen.Height);
+
+    private void Handle(in SDL_Event happened)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                Engine.RequestQuit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                ReportSize();
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when IsAltEnter(happened.key):
+                if (!happened.key.repeat)
+                    m_window.ToggleFullScreen();
+
+                break;
+            default:
+                m_input.Handle(happened);
+                break;
+        }
+    }
+
+    private static bool IsAltEnter(in SDL_KeyboardEvent key) =>
+        key.scancode == SDL_Scancode.SDL_SCANCODE_RETURN && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0;
+
+    private void ReportSize()
+    {
+        (int width, int height) = m_window.PixelSize;
+        Screen.Resize(width, height);
+    }
+
+    private void OpenLink(string address)
+    {
+        if (!m_isOffScreen && !SDL_OpenURL(address))
+            Log.Warning($"[App] Could not open {address}: {SDL_GetError()}");
+    }
+}

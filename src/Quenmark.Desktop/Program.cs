@@ -1,0 +1,66 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Quenmark.Desktop;
+
+/// <summary>The game's executable.</summary>
+internal static class Program
+{
+    private const string Usage = "Usage: Quenmark [--scene NAME] [--data-dir DIR]";
+
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            return Play(new CommandLine(arguments));
+        }
+        catch (StartupException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 2;
+        }
+    }
+
+    private static int Play(CommandLine line)
+    {
+        if (line.Flag("--help"))
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
+
+        EngineOptions options = GameFolders.Options(line.Value("--data-dir") ?? GameFolders.UserData) with
+        {
+            StartScene = line.Value("--scene"),
+            Edition = typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+                .Single(entry => entry.Key == "Edition").Value!,
+            Seed = Environment.TickCount,
+            StartedAtUtc = DateTime.UtcNow,
+        };
+        line.RefuseRest(Usage);
+
+        using var host = new DesktopHost(options);
+        using var terminate = QuitOn(PosixSignal.SIGTERM, host.Engine);
+        using var interrupt = QuitOn(PosixSignal.SIGINT, host.Engine);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Exception((Exception)crash.ExceptionObject);
+        try
+        {
+            host.Engine.Boot();
+            host.Run();
+            return 0;
+        }
+        catch (Exception crash) when (crash is not StartupException)
+        {
+            Log.Exception(crash);
+            Console.Error.WriteLine($"Quenmark crashed; the cause is in {Path.Combine(options.DataFolder, Log.FileName)}.");
+            return 1;
+        }
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Engine engine) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            engine.RequestQuit();
+        });
+}

@@ -1,0 +1,61 @@
+using Silk.NET.OpenGL;
+using Texture = Quenmark.Platform.Texture;
+
+namespace Quenmark.Desktop;
+
+/// <summary>The GPU's copies of meshes, textures and buffers, made on first use and gone soon after the last.</summary>
+internal sealed class GpuResources(GL gl) : IDisposable
+{
+    private readonly Texture m_white = new() { Dark = new Color(1, 1, 1, 1) };
+    private readonly GpuCache<ShaderBuffer, GpuBuffer> m_buffers = new(key => new(gl, key), key => key.IsReleased);
+
+    private readonly GpuCache<(GpuTexture? Color, GpuTexture? Second, GpuTexture? Depth, bool Stencil), GpuFramebuffer>
+        m_framebuffers = new(
+            key => new(gl, key.Color, key.Second, key.Depth, key.Stencil),
+            key => key.Color?.IsDeleted == true || key.Second?.IsDeleted == true || key.Depth?.IsDeleted == true);
+
+    public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(key => new(gl, key));
+
+    public GpuCache<Texture, GpuTexture> Textures { get; } =
+        new(key => new(gl, key), key => key is RenderTarget { IsReleased: true });
+
+    public int Count => Meshes.Count + Textures.Count + m_buffers.Count + m_framebuffers.Count;
+
+    public uint FramebufferOf(RenderTarget? color, RenderTarget? depth = null, RenderTarget? second = null) =>
+        m_framebuffers[(Find(color), Find(second), Find(depth), depth?.Format == TargetFormat.DepthStencil)].Handle;
+
+    /// <summary>Binds a texture or buffer; a missing one reads as white.</summary>
+    public void BindForSampling(int unit, object? resource)
+    {
+        if (resource is ShaderBuffer buffer)
+        {
+            m_buffers[buffer].Bind(TextureUnit.Texture0 + unit);
+            return;
+        }
+
+        var texture = resource as Texture ?? m_white;
+        Textures[texture].Bind(TextureUnit.Texture0 + unit, texture.Filter);
+    }
+
+    /// <summary>Exchanges the pixels of two targets of one size and format.</summary>
+    public void Swap(RenderTarget first, RenderTarget second) =>
+        (Textures[first], Textures[second]) = (Textures[second], Textures[first]);
+
+    public void EndFrame()
+    {
+        Meshes.EndFrame();
+        Textures.EndFrame();
+        m_buffers.EndFrame();
+        m_framebuffers.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        Meshes.Dispose();
+        Textures.Dispose();
+        m_buffers.Dispose();
+        m_framebuffers.Dispose();
+    }
+
+    private GpuTexture? Find(RenderTarget? target) => target == null ? null : Textures[target];
+}

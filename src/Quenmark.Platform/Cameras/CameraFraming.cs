@@ -1,0 +1,23 @@
+namespace Quenmark.Platform;
+
+/// <summary>Keeps the followed point in the middle of the picture at a distance, without turning the camera.</summary>
+public sealed class CameraFraming
+{
+    private Vector3 m_tracked;
+    private float m_trackedDistance;
+
+    [Designer] public float Distance { get; set; } = 10f;
+
+    /// <summary>Seconds in which the camera makes up nearly all of a lag.</summary>
+    [Designer] public float Damping { get; set; } = 1f;
+
+    [Designer] public Vector3 Offset { get; set; }
+
+    internal Vector3 Place(Vector3 target, Vector3 forward, float delta, bool damp)
+    {
+        float share = damp && Damping > 0f ? 1f - MathF.Pow(0.01f, delta / Damping) : 1f;
+        m_tracked = Vector3.Lerp(m_tracked, target + Offset, share);
+        m_trackedDistance = Maths.Lerp(m_trackedDistance, Distance, share);
+        return m_tracked - forward * m_trackedDistance;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Quenmark.Platform;
+
+/// <summary>
+/// A copy of the colliders in one region. Any number of threads may cast rays against it while the scene goes on
+/// changing, and retaking it tells whether those rays could now come out differently.
+/// </summary>
+public sealed class ObstacleSnapshot
+{
+    private readonly List<ColliderProxy> m_found = [];
+    private (Collider Collider, Solid Solid)[] m_obstacles = [];
+    private int m_count;
+
+    /// <summary>Copies the masked colliders that reach into the box; true when they differ from the last copy.</summary>
+    public bool Retake(Vector3 center, Vector3 extents, LayerMask mask)
+    {
+        PhysicsWorld.Current.Gather(center, extents, m_found);
+        if (m_obstacles.Length < m_found.Count)
+            Array.Resize(ref m_obstacles, m_found.Count * 2);
+
+        bool changed = false;
+        int count = 0;
+        foreach (var proxy in m_found)
+        {
+            if (!proxy.IsFoundBy(mask, hitTriggers: true))
+                continue;
+
+            changed |= m_obstacles[count].Solid != proxy.Solid;
+            m_obstacles[count++] = (proxy.Collider, proxy.Solid);
+        }
+
+        changed |= count != m_count;
+        m_count = count;
+        return changed;
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float length)
+    {
+        hit = default;
+        if (!Cast.TryCreate(origin, direction, 0, length, out var cast))
+            return false;
+
+        bool found = false;
+        foreach (ref readonly var obstacle in m_obstacles.AsSpan(0, m_count))
+        {
+            if (!cast.Hits(obstacle.Collider, obstacle.Solid, out var next))
+                continue;
+
+            (found, hit) = (true, next);
+            cast = cast with { Length = next.Distance };
+        }
+
+        return found;
+    }
+}

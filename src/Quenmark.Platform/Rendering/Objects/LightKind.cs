@@ -1,0 +1,9 @@
+namespace Quenmark.Platform;
+
+/// <summary>How a light spreads.</summary>
+public enum LightKind
+{
+    Point,
+    Spot,
+    Directional,
+}

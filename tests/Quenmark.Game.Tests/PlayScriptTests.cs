@@ -1,0 +1,20 @@
+namespace Quenmark.Game.Tests;
+
+/// <summary>Every .play file under tests/ is a test. Pieces that others include end in .steps.</summary>
+public sealed class PlayScriptTests
+{
+    public static TheoryData<string> Scripts =>
+    [
+        .. Directory.EnumerateFiles(Checkout.PathOf("tests"), "*.play", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(Checkout.Root, path))
+            .Order(StringComparer.Ordinal),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void EveryStepHolds(string script)
+    {
+        using var play = new Play();
+        play.RunFile(Checkout.PathOf(script));
+    }
+}
