@@ -95,10 +95,10 @@ public sealed partial class LightSensitiveSwitch : InteractiveObject
         base.DrawDebug();
         Vector3 probe = GetLightCheckPosition();
         Vector3 accepted = GetDirectionVector(m_lightSensitiveCompositeAcceptableDirection);
-        DrawArrow(probe + accepted * 2f, -accepted, 2f, Color.Yellow);
+        DrawArrow(probe + accepted * 2f, -accepted * 2f, Color.Yellow);
         DebugLines.WireSphere(probe, 0.05f, Color.Red);
         foreach (GenericReceiver light in m_connectedCastingLights)
-            DrawArrow(light.Transform.Position, GetDirectionVector(m_lightCastDirection), 1f, Color.Cyan);
+            DrawArrow(light.Transform.Position, GetDirectionVector(m_lightCastDirection), Color.Cyan);
     }
 
     private bool AcceptsLightFrom(Vector3 position)
