@@ -6,12 +6,16 @@ namespace Quenmark.Platform;
 /// </summary>
 public sealed class Canvas : Component
 {
-    /// <summary>Higher orders are drawn over lower ones. Without one, a canvas has that of the canvas around it.</summary>
+    /// <summary>
+    /// Higher orders are drawn over lower ones. Without one, a canvas has that of the canvas around it.
+    /// </summary>
     [Designer] public int? Order { get; set; }
 
     [Designer] public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
 
-    /// <summary>0 scales with the screen's width and 1 with its height; without a value, with whichever is tighter.</summary>
+    /// <summary>
+    /// 0 scales with the screen's width and 1 with its height; without a value, with whichever is tighter.
+    /// </summary>
     public float? Match { get; set; }
 
     public UIRect Rect => UIRect.Of(Entity);

@@ -12,7 +12,8 @@ public sealed class CanvasGroup : Component
     {
         for (; node is not null; node = node.Parent)
         {
-            if (node.Entity.Get<CanvasGroup>() is { Enabled: true } group && (!group.Interactable || group.IgnoreParentGroups))
+            if (node.Entity.Get<CanvasGroup>() is { Enabled: true } group
+                && (!group.Interactable || group.IgnoreParentGroups))
                 return group.Interactable;
         }
 

@@ -24,7 +24,8 @@ public sealed class Interface : Service<Interface>
     public static InterfacePicture Paint()
     {
         var self = Current;
-        if (self.m_surface is not { } surface || surface.Size.Width != Screen.Width || surface.Size.Height != Screen.Height)
+        if (self.m_surface is not { } surface || surface.Size.Width != Screen.Width
+            || surface.Size.Height != Screen.Height)
         {
             self.m_surface?.Dispose();
             self.m_surface = surface = new InterfaceSurface(Screen.Width, Screen.Height);

@@ -6,7 +6,8 @@ internal static class CanvasRun
     public static TestRun With(string children, params (string Path, string Text)[] files)
     {
         var run = TestRun.WithScene(
-            "Root:\n  Canvas: { referenceResolution: [400, 200] }\n  children:\n    " + children.ReplaceLineEndings("\n    "),
+            "Root:\n  Canvas: { referenceResolution: [400, 200] }\n  children:\n    "
+                + children.ReplaceLineEndings("\n    "),
             files);
         Screen.Resize(400, 200);
         run.Frames(2);

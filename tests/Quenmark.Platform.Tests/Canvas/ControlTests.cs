@@ -24,8 +24,8 @@ public class ControlTests
     [InlineData(false, 205, "down up click")]
     public void AReleaseGoesToThePressedControlAndClicksOnlyOverIt(bool interactable, float releaseX, string heard)
     {
-        using var run = CanvasRun.With(
-            $"Probe: {{ UIRect: {{ size: 40 }}, PointerProbe: {{}}, CanvasGroup: {{ interactable: {(interactable ? "true" : "false")} }} }}");
+        using var run = CanvasRun.With("Probe: { UIRect: { size: 40 }, PointerProbe: {} }");
+        run["Root"].Add<CanvasGroup>().Interactable = interactable;
         Swipe(run, s_middle, s_middle with { X = releaseX });
         Assert.Equal(heard, string.Join(' ', run["Probe"].Get<PointerProbe>()!.Heard));
     }

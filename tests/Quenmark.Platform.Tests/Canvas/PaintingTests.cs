@@ -9,7 +9,8 @@ public class PaintingTests
         Card:
           UIRect: { size: [120, 60] }
           CanvasGroup: {}
-          Image: { sprite: [{ box: 9, fill: 202040, blur: 6, offset: [0, 5] }, { circle: [24, 24, 20], gradient: [red, green] }] }
+          Image:
+            sprite: [{ box: 9, fill: 202040, blur: 6, offset: 5 }, { circle: [24, 24, 20], gradient: [red, green] }]
           children:
             Text: { Label: { text: 'Hi <glyph="keyboard/f">', style: { halo: black } } }
         Ring: { UIRect: { position: [60, 0], size: 40 }, Image: { color: yellow } }

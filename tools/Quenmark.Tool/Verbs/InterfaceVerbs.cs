@@ -61,10 +61,11 @@ public static class InterfaceVerbs
         ? new(hit.Transform.IsWithin(widget.Transform), $"the pointer land on {hit}")
         : new(false, "the pointer land on nothing");
 
-    [Check("OBJECT shows SPRITE", "The image on the object shows the sprite of that name; a key cap is named like `keyboard/f`.")]
+    [Check("OBJECT shows SPRITE",
+        "The image on the object shows the sprite of that name; a key cap is named like `keyboard/f`.")]
     public static Finding Shows(Play play, Entity widget, string sprite) =>
         widget.Get<Image>()?.Sprite is { } shown
-            ? new(shown.Name == sprite || shown.AssetPath.EndsWith(sprite, StringComparison.Ordinal), $"{shown.Name} {shown.AssetPath}")
+            ? new(shown.Name == sprite || shown.AssetPath == sprite, $"{shown.Name} {shown.AssetPath}")
             : new(false, "no sprite");
 
     private static Vector2 Centre(Entity widget) => UIRect.Of(widget).ScreenRect.Center;

@@ -35,10 +35,12 @@ internal sealed class Navigator
     }
 
     private static bool IsInScope(Selectable control) =>
-        Interface.Current.Focus.Scope is not { IsActiveAndEnabled: true } scope || control.Transform.IsWithin(scope.Transform);
+        Interface.Current.Focus.Scope is not { IsActiveAndEnabled: true } scope
+            || control.Transform.IsWithin(scope.Transform);
 
     private static bool IsReachable(Selectable? control) =>
-        control is { IsActiveAndEnabled: true, Navigation: not NavigationMode.None, IsInteractable: true } && IsInScope(control);
+        control is { IsActiveAndEnabled: true, Navigation: not NavigationMode.None, IsInteractable: true }
+            && IsInScope(control);
 
     private static Selectable? FindFirst()
     {

@@ -42,7 +42,9 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     {
     }
 
-    /// <summary>A step along one axis while selected. True when the control used it, so that the selection stays.</summary>
+    /// <summary>
+    /// A step along one axis while selected. True when the control used it, so that the selection stays.
+    /// </summary>
     public virtual bool OnMove(Vector2 direction) => false;
 
     internal Selectable? Neighbour(Vector2 direction) =>

@@ -56,7 +56,8 @@ public class Slider : Selectable, IDragHandler
     {
         var track = Track.Rect;
         if (m_isHeld && IsInteractable)
-            Value = Maths.Lerp(Min, Max, Maths.InverseLerp(track.X, track.XMax, Track.ScreenToLocal(pointer.Position).X));
+            Value = Maths.Lerp(
+                Min, Max, Maths.InverseLerp(track.X, track.XMax, Track.ScreenToLocal(pointer.Position).X));
     }
 
     public override bool OnMove(Vector2 direction)

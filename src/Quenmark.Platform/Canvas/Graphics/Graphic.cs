@@ -28,7 +28,9 @@ public abstract class Graphic : Component
     /// <summary>Grows with each change of look other than colour and place, which the canvas compares itself.</summary>
     internal int Revision { get; private set; }
 
-    /// <summary>The size that suits the content, given a fixed width or else the height; none if any size does.</summary>
+    /// <summary>
+    /// The size that suits the content, given a fixed width or else the height; none if any size does.
+    /// </summary>
     internal virtual Vector2? Measure(float? width, float height) => null;
 
     /// <summary>What painting touches, from the rectangle's top left, y down.</summary>

@@ -16,7 +16,9 @@ public sealed class Image : Graphic
 
     internal override Vector2? Measure(float? width, float height) => Sprite is null
         ? null
-        : width is { } fixedWidth ? new Vector2(fixedWidth, fixedWidth / Sprite.Aspect) : new Vector2(height * Sprite.Aspect, height);
+        : width is { } fixedWidth
+            ? new Vector2(fixedWidth, fixedWidth / Sprite.Aspect)
+            : new Vector2(height * Sprite.Aspect, height);
 
     internal override SKRect Covered(Vector2 size) =>
         FillAmount == 0 ? SKRect.Empty : Sprite?.Covered(base.Covered(size)) ?? base.Covered(size);

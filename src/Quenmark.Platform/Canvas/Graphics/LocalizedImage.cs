@@ -7,7 +7,9 @@ public sealed class LocalizedImage : Component
 
     /// <summary>The sprite that a term names in the current language, if it names one.</summary>
     public static Sprite? Find(string? term) =>
-        !string.IsNullOrEmpty(term) && Localization.Picture(term) is { Length: > 0 } path ? Assets.Load<Sprite>(path) : null;
+        !string.IsNullOrEmpty(term) && Localization.Picture(term) is { Length: > 0 } path
+            ? Assets.Load<Sprite>(path)
+            : null;
 
     protected override void OnEnable()
     {

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Quenmark.Platform;
 
-/// <summary>Shows a render target in the interface, one frame late. Reading it back is slow, so keep it small.</summary>
+/// <summary>
+/// Shows a render target in the interface, one frame late. Reading it back is slow, so keep it small.
+/// </summary>
 public sealed class TargetImage : Graphic
 {
     private SKImage? m_image;

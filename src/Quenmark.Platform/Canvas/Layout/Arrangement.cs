@@ -13,7 +13,9 @@ public abstract class Arrangement : Component
     /// <summary>The children to place, each with its size.</summary>
     private protected List<(UIRect Rect, Vector2 Size)> Items { get; } = [];
 
-    /// <summary>Gives the children any size that follows from this rectangle's, before they measure themselves.</summary>
+    /// <summary>
+    /// Gives the children any size that follows from this rectangle's, before they measure themselves.
+    /// </summary>
     internal virtual void Prepare(Rect area, UIRect child)
     {
     }

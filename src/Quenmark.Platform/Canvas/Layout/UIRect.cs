@@ -100,7 +100,9 @@ public sealed class UIRect : Component
         return new Placement(Within(parent.Rect), toParent * parent.ToScreen);
     }
 
-    /// <summary>For layouts: anchors the rectangle to its parent's top left and puts its own top left at an offset.</summary>
+    /// <summary>
+    /// For layouts: anchors the rectangle to its parent's top left and puts its own top left at an offset.
+    /// </summary>
     internal void Pin(Vector2 rightAndDown, Vector2 size)
     {
         m_pivot ??= new Vector2(0.5f);
@@ -119,7 +121,8 @@ public sealed class UIRect : Component
 
     private Placement Locate() => Get<Canvas>() is { IsRoot: true } canvas
         ? canvas.Placement
-        : Within(Transform.Parent is { } above ? Of(above.Entity).Locate() : new Placement(default, Matrix3x2.Identity));
+        : Within(
+            Transform.Parent is { } above ? Of(above.Entity).Locate() : new Placement(default, Matrix3x2.Identity));
 
     private Rect Room(Rect parent) => Rect.FromMinMax(
         parent.Min + parent.Size * AnchorMin + new Vector2(m_margin.X, m_margin.W),
@@ -128,6 +131,7 @@ public sealed class UIRect : Component
     private Vector2 Preset(float whenStretched)
     {
         var (row, column) = Math.DivRem((int)m_anchor, AnchorGrid);
-        return new Vector2(column == Stretched ? whenStretched : column / 2f, row == Stretched ? whenStretched : row / 2f);
+        return new Vector2(
+            column == Stretched ? whenStretched : column / 2f, row == Stretched ? whenStretched : row / 2f);
     }
 }

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Quenmark.Platform;
 
-/// <summary>The bitmap that holds the interface, repainted only where this frame's graphics differ from the last's.</summary>
+/// <summary>
+/// The bitmap that holds the interface, repainted only where this frame's graphics differ from the last's.
+/// </summary>
 internal sealed class InterfaceSurface : IDisposable
 {
     private readonly SKBitmap m_bitmap;

@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>The state of the mouse or of one finger, in screen pixels. It is reused: keep values, not the object.</summary>
+/// <summary>
+/// The state of the mouse or of one finger, in screen pixels. It is reused: keep values, not the object.
+/// </summary>
 public sealed class PointerEvent
 {
     public Vector2 Position { get; internal set; }

@@ -4,7 +4,8 @@ namespace Quenmark.Platform;
 internal sealed class PointerRouter
 {
     private readonly PointerTrack m_mouse = new();
-    private readonly PointerTrack[] m_fingers = [.. Enumerable.Range(0, Touchscreen.MaxFingers).Select(_ => new PointerTrack())];
+    private readonly PointerTrack[] m_fingers =
+        [.. Enumerable.Range(0, Touchscreen.MaxFingers).Select(_ => new PointerTrack())];
 
     public void Update()
     {

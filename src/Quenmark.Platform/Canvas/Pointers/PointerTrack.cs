@@ -33,8 +33,8 @@ internal sealed class PointerTrack
     public void Scroll(Vector2 notches)
     {
         m_event.Scroll = notches;
-        if (notches != Vector2.Zero)
-            Send<IScrollHandler>(Pointers.Handling<IScrollHandler>(Pointers.Hit(m_event.Position)), static (h, e) => h.OnScroll(e));
+        if (notches != Vector2.Zero && Pointers.Handling<IScrollHandler>(Pointers.Hit(m_event.Position)) is { } target)
+            Send<IScrollHandler>(target, static (h, e) => h.OnScroll(e));
     }
 
     /// <summary>Ends whatever the pointer was doing, without a click.</summary>
@@ -61,10 +61,10 @@ internal sealed class PointerTrack
                 entity.Get<Selectable>()?.OnSelect();
         }
 
-        for (var entity = hit; entity is not null && !m_hovered.Contains(entity); entity = entity.Transform.Parent?.Entity)
+        for (; hit is not null && !m_hovered.Contains(hit); hit = hit.Transform.Parent?.Entity)
         {
-            m_hovered.Add(entity);
-            Send<IPointerEnterHandler>(entity, static (h, e) => h.OnPointerEnter(e));
+            m_hovered.Add(hit);
+            Send<IPointerEnterHandler>(hit, static (h, e) => h.OnPointerEnter(e));
         }
     }
 

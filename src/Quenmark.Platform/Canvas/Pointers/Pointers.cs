@@ -12,13 +12,16 @@ public sealed class Pointers : Service<Pointers>
         set => Current.m_enabled = value;
     }
 
-    /// <summary>The frontmost object that catches the point, leaving out those on and below <paramref name="except"/>.</summary>
+    /// <summary>
+    /// The frontmost object that catches the point, leaving out those on and below <paramref name="except"/>.
+    /// </summary>
     public static Entity? Hit(Vector2 screenPoint, Transform? except = null)
     {
         var graphics = Interface.Current.Graphics;
         for (var i = graphics.Count - 1; i >= 0; i--)
         {
-            if (Catches(graphics[i], screenPoint) && (except is null || !graphics[i].Graphic.Transform.IsWithin(except)))
+            if (Catches(graphics[i], screenPoint)
+                && (except is null || !graphics[i].Graphic.Transform.IsWithin(except)))
                 return graphics[i].Graphic.Entity;
         }
 
@@ -80,7 +83,8 @@ public sealed class Pointers : Service<Pointers>
 
         for (var node = placed.Graphic.Transform; node is not null; node = node.Parent)
         {
-            if (node.Entity.Get<IHitFilter>() is Component { Enabled: true } and IHitFilter filter && !filter.CatchesPoint(point))
+            if (node.Entity.Get<IHitFilter>() is Component { Enabled: true } and IHitFilter filter
+                && !filter.CatchesPoint(point))
                 return false;
         }
 

@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>The pictures of keys and buttons: the sprite under "glyphs" of that name, or else a lettered key cap.</summary>
+/// <summary>
+/// The pictures of keys and buttons: the sprite under "glyphs" of that name, or else a lettered key cap.
+/// </summary>
 public sealed class Glyphs : Service<Glyphs>
 {
     private const float CapHeight = 48;

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Quenmark.Platform;
 
-/// <summary>A colour as the interface's content writes it: a palette name or hex digits, then an opacity like "40%".</summary>
+/// <summary>
+/// A colour as the interface's content writes it: a palette name or hex digits, then an opacity like "40%".
+/// </summary>
 public readonly record struct Ink(Color Color) : IContentValue<Ink>
 {
     public static Ink White => new(Color.White);

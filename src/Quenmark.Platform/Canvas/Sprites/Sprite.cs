@@ -8,7 +8,9 @@ public sealed class Sprite : Asset, IBinaryAsset
 {
     private SKShader? m_picture;
 
-    /// <summary>The sheet that the layers are drawn on. It is scaled to fit an image's rectangle, keeping its shape.</summary>
+    /// <summary>
+    /// The sheet that the layers are drawn on. It is scaled to fit an image's rectangle, keeping its shape.
+    /// </summary>
     [Designer] public Vector2 Size { get; set; } = new(48);
 
     /// <summary>From back to front.</summary>
@@ -70,6 +72,7 @@ public sealed class Sprite : Asset, IBinaryAsset
     private SKMatrix SheetTo(SKRect area)
     {
         var scale = MathF.Min(area.Width / Size.X, area.Height / Size.Y);
-        return SKMatrix.CreateScaleTranslation(scale, scale, area.MidX - Size.X * scale / 2, area.MidY - Size.Y * scale / 2);
+        return SKMatrix.CreateScaleTranslation(
+            scale, scale, area.MidX - Size.X * scale / 2, area.MidY - Size.Y * scale / 2);
     }
 }

@@ -8,7 +8,9 @@ public sealed class SpriteLayer
     private SKShader? m_shader;
     private SKPath? m_outline;
 
-    /// <summary>A box of this corner radius that follows the image's rectangle instead of scaling with the sprite.</summary>
+    /// <summary>
+    /// A box of this corner radius that follows the image's rectangle instead of scaling with the sprite.
+    /// </summary>
     [Designer] public float? Box { get; set; }
 
     /// <summary>How far such a box keeps inside the rectangle.</summary>
@@ -29,7 +31,9 @@ public sealed class SpriteLayer
     /// <summary>Without any of fill, gradient and stroke, the shape is white, for the image to tint.</summary>
     [Designer] public Ink? Fill { get; set; }
 
-    /// <summary>Evenly spaced colours from <see cref="From"/> to <see cref="To"/>, fractions of the shape's bounds.</summary>
+    /// <summary>
+    /// Evenly spaced colours from <see cref="From"/> to <see cref="To"/>, fractions of the shape's bounds.
+    /// </summary>
     [Designer] public List<Ink> Gradient { get; set; } = [];
     [Designer] public Vector2 From { get; set; } = new(0.5f, 0);
     [Designer] public Vector2 To { get; set; } = new(0.5f, 1);
@@ -121,7 +125,8 @@ public sealed class SpriteLayer
         var font = Fonts.Current.For(text[0], bold: true);
         var size = room.Height / CapitalHeight;
         size *= MathF.Min(1, room.Width / font.AtSize(size).MeasureText(text));
-        var corner = new SKPoint(room.MidX - font.AtSize(size).MeasureText(text) / 2, room.MidY + size * CapitalHeight / 2);
+        var corner =
+            new SKPoint(room.MidX - font.AtSize(size).MeasureText(text) / 2, room.MidY + size * CapitalHeight / 2);
         return font.AtSize(size).GetTextPath(text, corner);
     }
 }

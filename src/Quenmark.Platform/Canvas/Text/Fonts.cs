@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Quenmark.Platform;
 
-/// <summary>Finds the interface's type family among the system's fonts, and a fallback for each character it lacks.</summary>
+/// <summary>
+/// Finds the interface's type family among the system's fonts, and a fallback for each character it lacks.
+/// </summary>
 internal sealed class Fonts : Service<Fonts>
 {
     private static readonly string[] s_families =

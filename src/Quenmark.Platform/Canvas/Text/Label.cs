@@ -102,7 +102,8 @@ public sealed class Label : Graphic
             var fontSize = FontSize;
 
             // One line may always stand taller than its box; only wrapped text is worth shrinking.
-            while (block.Break(size.X, fontSize, Style.LineHeight).Y > MathF.Max(size.Y, fontSize * Style.LineHeight) + 1
+            var lineHeight = Style.LineHeight;
+            while (block.Break(size.X, fontSize, lineHeight).Y > MathF.Max(size.Y, fontSize * lineHeight) + 1
                    && fontSize * ShrinkStep > FontSize * SmallestShare)
                 fontSize *= ShrinkStep;
 

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Quenmark.Platform;
 
-/// <summary>Reads the markup of labels: bold, colour and inline glyph tags. Anything else is shown as written.</summary>
+/// <summary>
+/// Reads the markup of labels: bold, colour and inline glyph tags. Anything else is shown as written.
+/// </summary>
 internal static class RichText
 {
     public static void Parse(string text, List<TextCell> cells)

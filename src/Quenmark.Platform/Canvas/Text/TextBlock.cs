@@ -56,7 +56,9 @@ internal sealed class TextBlock
         return new Vector2(widest, m_lines.Count * lineHeight * fontSize);
     }
 
-    /// <summary>Places the lines of the last <see cref="Break"/> in a box, and returns what they cover, y down.</summary>
+    /// <summary>
+    /// Places the lines of the last <see cref="Break"/> in a box, and returns what they cover, y down.
+    /// </summary>
     public SKRect Place(Vector2 box, Alignment alignment, float lineHeight)
     {
         var step = lineHeight * m_fontSize;
