@@ -1,13 +1,16 @@
 namespace Quenmark.Platform;
 
-/// <summary>Plays and steers sounds. An event, switch, state or parameter that a designer left unset is skipped.</summary>
+/// <summary>
+/// Plays and steers sounds. An event, switch, state or parameter that a designer left unset is skipped.
+/// </summary>
 public static class Sound
 {
     /// <summary>Raised for every posted event, with its source.</summary>
     public static Event<SoundEvent, Entity?> Posted => SoundEngine.Current.Posted;
 
     /// <summary>Posts an event on an object, or on none, and gives its playing id; 0 is none.</summary>
-    public static uint Post(SoundEvent? sound, Entity? source = null) => sound is null ? 0 : SoundEngine.Current.Post(sound, source);
+    public static uint Post(SoundEvent? sound, Entity? source = null) =>
+        sound is null ? 0 : SoundEngine.Current.Post(sound, source);
 
     public static void Stop(uint playingId, float fadeSeconds = 0f) => SoundEngine.Current.Stop(playingId, fadeSeconds);
 
@@ -15,7 +18,8 @@ public static class Sound
 
     public static bool IsPlaying(uint playingId) => SoundEngine.Current.TryGetPosition(playingId, out _);
 
-    public static bool TryGetPosition(uint playingId, out int milliseconds) => SoundEngine.Current.TryGetPosition(playingId, out milliseconds);
+    public static bool TryGetPosition(uint playingId, out int milliseconds) =>
+        SoundEngine.Current.TryGetPosition(playingId, out milliseconds);
 
     public static void Seek(uint playingId, int milliseconds) => SoundEngine.Current.Seek(playingId, milliseconds);
 

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Quenmark.Platform;
 
-/// <summary>The values that steer sounds: global states and parameters, and each object's switches and parameters.</summary>
+/// <summary>
+/// The values that steer sounds: global states and parameters, and each object's switches and parameters.
+/// </summary>
 internal sealed class SoundControls
 {
     private readonly Values m_global = new();
@@ -13,14 +15,18 @@ internal sealed class SoundControls
     public void SetState(SoundState state) => m_global.Choices[state.Group] = state.Value;
 
     public string? GetSwitch(string group, Entity? source) =>
-        source is not null && m_bySource.TryGetValue(source, out var values) ? values.Choices.GetValueOrDefault(group) : null;
+        source is not null && m_bySource.TryGetValue(source, out var values)
+            ? values.Choices.GetValueOrDefault(group)
+            : null;
 
-    public void SetSwitch(SoundSwitch choice, Entity source) => m_bySource.GetOrCreateValue(source).Choices[choice.Group] = choice.Value;
+    public void SetSwitch(SoundSwitch choice, Entity source) =>
+        m_bySource.GetOrCreateValue(source).Choices[choice.Group] = choice.Value;
 
     /// <summary>The source's own value, else the global one, else null.</summary>
     public float? GetParameter(SoundParameter parameter, Entity? source)
     {
-        if (source is not null && m_bySource.TryGetValue(source, out var values) && values.Numbers.TryGetValue(parameter.Name, out var own))
+        if (source is not null && m_bySource.TryGetValue(source, out var values)
+            && values.Numbers.TryGetValue(parameter.Name, out var own))
             return own;
         return m_global.Numbers.TryGetValue(parameter.Name, out var value) ? value : null;
     }

@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Turns posted events into voices and aims them every frame. Without an output, time passes in silence.</summary>
+/// <summary>
+/// Turns posted events into voices and aims them every frame. Without an output, time passes in silence.
+/// </summary>
 public sealed class SoundEngine : Service<SoundEngine>
 {
     private const int MaxVoices = 128;
@@ -8,7 +10,9 @@ public sealed class SoundEngine : Service<SoundEngine>
     /// <summary>Ends events that, by a slip in content, include themselves.</summary>
     private const int MaxNesting = 8;
 
-    /// <summary>Recipes up to this length are made on the spot: waiting for another thread would make them late.</summary>
+    /// <summary>
+    /// Recipes up to this length are made on the spot: waiting for another thread would make them late.
+    /// </summary>
     private const int InstantFrames = SoundMixer.SampleRate / 4;
 
     private readonly Stack<Voice> m_spareVoices = [];
@@ -175,7 +179,8 @@ public sealed class SoundEngine : Service<SoundEngine>
 
         foreach (var voice in Mixer.Voices)
         {
-            var isNamed = voice.Source == source && (sound.Stops.Contains(voice.Sound) || sound.Stops.Contains(voice.Posted));
+            var isNamed =
+                voice.Source == source && (sound.Stops.Contains(voice.Sound) || sound.Stops.Contains(voice.Posted));
             if (isNamed || sound.StopsBuses.Contains(voice.Sound.Bus))
                 voice.Stop(voice.Sound.FadeOut);
         }
@@ -225,7 +230,9 @@ public sealed class SoundEngine : Service<SoundEngine>
 
         if (voice.Source.IsAlive())
             voice.Position = voice.Source.Transform.Position;
-        var heard = sound.Range > 0f && voice.Source is not null ? Space.Hear(voice.Position, sound.Range) : Hearing.Plain;
+        var heard = sound.Range > 0f && voice.Source is not null
+            ? Space.Hear(voice.Position, sound.Range)
+            : Hearing.Plain;
         voice.Aim(level * heard.Left, level * heard.Right, heard.Brightness);
     }
 

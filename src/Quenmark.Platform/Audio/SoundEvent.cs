@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Something that can be posted: it plays its own recipe, plays or chooses other events, and stops some.</summary>
+/// <summary>
+/// Something that can be posted: it plays its own recipe, plays or chooses other events, and stops some.
+/// </summary>
 [ContentFolder("sounds")]
 public sealed class SoundEvent : Asset, IContentChecked
 {

@@ -29,7 +29,8 @@ public sealed class SoundTests : IDisposable
         Door: { position: [3, 0, 0], rotation: 90, SoundPortal: { isOpen: true } }
         """;
 
-    private readonly TestRun m_run = TestRun.WithScene(Scene, ("sounds/test.yaml", Sounds), ("data/SoundMix.yaml", Mix));
+    private readonly TestRun m_run =
+        TestRun.WithScene(Scene, ("sounds/test.yaml", Sounds), ("data/SoundMix.yaml", Mix));
 
     public void Dispose() => m_run.Dispose();
 
@@ -137,7 +138,8 @@ public sealed class SoundTests : IDisposable
         Assert.InRange(Listen().Left, 0.9f, 1f);
     }
 
-    private uint Post(string name, string source = "Here") => Sound.Post(Assets.Load<SoundEvent>($"test/{name}"), m_run[source]);
+    private uint Post(string name, string source = "Here") =>
+        Sound.Post(Assets.Load<SoundEvent>($"test/{name}"), m_run[source]);
 
     /// <summary>The peak in each ear, and the pitch, of a quarter of a second once fades have settled.</summary>
     private (float Left, float Right, float Hertz) Listen()

@@ -1,11 +1,15 @@
 namespace Quenmark.Platform;
 
-/// <summary>Adds the playing voices up. A sound device pulls from it on its own thread, so a long frame makes no gap.</summary>
+/// <summary>
+/// Adds the playing voices up. A sound device pulls from it on its own thread, so a long frame makes no gap.
+/// </summary>
 public sealed class SoundMixer
 {
     public const int SampleRate = Synthesizer.SampleRate;
 
-    /// <summary>The level above which the sum is squeezed, so that it approaches full scale but never passes it.</summary>
+    /// <summary>
+    /// The level above which the sum is squeezed, so that it approaches full scale but never passes it.
+    /// </summary>
     private const float Knee = 0.7f;
 
     internal Lock Gate { get; } = new();

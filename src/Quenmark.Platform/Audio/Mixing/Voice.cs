@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>One recording being played. The main thread aims it and the mixer moves it, both under the mixer's lock.</summary>
+/// <summary>
+/// One recording being played. The main thread aims it and the mixer moves it, both under the mixer's lock.
+/// </summary>
 internal sealed class Voice
 {
     /// <summary>The shortest fade: anything quicker clicks.</summary>

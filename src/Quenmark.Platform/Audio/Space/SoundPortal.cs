@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>An opening that joins the room in front of its object to the one behind, and lets sound through while open.</summary>
+/// <summary>
+/// An opening that joins the room in front of its object to the one behind, and lets sound through while open.
+/// </summary>
 public sealed class SoundPortal : Component
 {
     /// <summary>Far enough to either side to be clear of the wall.</summary>

@@ -13,7 +13,8 @@ public sealed class SoundRoom : Component
     internal bool Contains(Vector3 position)
     {
         var offset = position - Transform.Position;
-        return MathF.Abs(offset.X) <= Size.X / 2f && MathF.Abs(offset.Z) <= Size.Z / 2f && offset.Y >= -Footing && offset.Y <= Size.Y;
+        return MathF.Abs(offset.X) <= Size.X / 2f && MathF.Abs(offset.Z) <= Size.Z / 2f && offset.Y >= -Footing
+            && offset.Y <= Size.Y;
     }
 
     protected override void OnEnable() => SoundEngine.Current.Space.Rooms.Add(this);

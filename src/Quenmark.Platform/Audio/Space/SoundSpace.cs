@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Works out what distance, direction, walls and shut doors do to a sound on its way to the listener.</summary>
+/// <summary>
+/// Works out what distance, direction, walls and shut doors do to a sound on its way to the listener.
+/// </summary>
 internal sealed class SoundSpace
 {
     private const float MuffledLevel = 0.4f;
@@ -39,7 +41,8 @@ internal sealed class SoundSpace
         var isMuffled = IsMuffled(position);
         var level = nearness * MathF.Sqrt(nearness) * (isMuffled ? MuffledLevel : 1f);
         var pan = MostPan * Math.Clamp(Vector3.Dot(offset, listener.Transform.Right) / PanWidth, -1f, 1f);
-        return new Hearing(level * MathF.Min(1f, 1f - pan), level * MathF.Min(1f, 1f + pan), isMuffled ? MuffledBrightness : 1f);
+        return new Hearing(
+            level * MathF.Min(1f, 1f - pan), level * MathF.Min(1f, 1f + pan), isMuffled ? MuffledBrightness : 1f);
     }
 
     private SoundListener? FindListener()
@@ -64,7 +67,8 @@ internal sealed class SoundSpace
         foreach (var portal in Portals)
         {
             if (portal.Contains(position))
-                return !m_roomsInEarshot.Contains(RoomAt(portal.Front)) && !m_roomsInEarshot.Contains(RoomAt(portal.Back));
+                return !m_roomsInEarshot.Contains(RoomAt(portal.Front))
+                    && !m_roomsInEarshot.Contains(RoomAt(portal.Back));
         }
 
         return !m_roomsInEarshot.Contains(RoomAt(position));

@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Repeatable white noise, kept apart from the game's random numbers so that sound never changes a run.</summary>
+/// <summary>
+/// Repeatable white noise, kept apart from the game's random numbers so that sound never changes a run.
+/// </summary>
 internal struct NoiseSource(uint seed)
 {
     private uint m_state = seed * 2654435761u | 1u;

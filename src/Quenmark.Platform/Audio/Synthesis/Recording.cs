@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>The samples of one recipe, synthesised on first need so that neither start-up nor a frame waits for them.</summary>
+/// <summary>
+/// The samples of one recipe, synthesised on first need so that neither start-up nor a frame waits for them.
+/// </summary>
 internal sealed class Recording(SoundEvent sound)
 {
     private readonly Lazy<float[]> m_samples = new(() => Synthesizer.Render(sound));

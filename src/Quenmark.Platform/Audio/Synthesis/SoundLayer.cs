@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>One ingredient of a recipe: a wave under an envelope and filters, struck once, repeatedly or as a tune.</summary>
+/// <summary>
+/// One ingredient of a recipe: a wave under an envelope and filters, struck once, repeatedly or as a tune.
+/// </summary>
 public sealed class SoundLayer
 {
     [Designer] public Waveform Wave { get; set; }

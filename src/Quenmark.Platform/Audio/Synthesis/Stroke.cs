@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Draws one note or hit of a layer into a buffer, wrapping round its end so that loops have no seam.</summary>
+/// <summary>
+/// Draws one note or hit of a layer into a buffer, wrapping round its end so that loops have no seam.
+/// </summary>
 internal static class Stroke
 {
     private const float Rate = Synthesizer.SampleRate;
@@ -19,7 +21,8 @@ internal static class Stroke
         _ => [],
     };
 
-    public static void Draw(float[] buffer, SoundLayer layer, float start, float pitch, float gain, bool loops, ref NoiseSource noise)
+    public static void Draw(
+        float[] buffer, SoundLayer layer, float start, float pitch, float gain, bool loops, ref NoiseSource noise)
     {
         var whole = buffer.Length / Rate;
         var seamless = loops && layer.IsSustained;

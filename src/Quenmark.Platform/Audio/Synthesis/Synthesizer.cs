@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Turns a recipe into mono samples whose peak is exactly 1, so that an event's volume is its peak level.</summary>
+/// <summary>
+/// Turns a recipe into mono samples whose peak is exactly 1, so that an event's volume is its peak level.
+/// </summary>
 internal static class Synthesizer
 {
     public const int SampleRate = 32000;

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Quenmark.Platform;
 
-/// <summary>Notes in even steps, written "C5 F#5 - Bb4+D5 | ...": a dash rests, a plus joins a chord, bars are ignored.</summary>
+/// <summary>
+/// Notes in even steps, written "C5 F#5 - Bb4+D5 | ...": a dash rests, a plus joins a chord, bars are ignored.
+/// </summary>
 public sealed partial class Tune(IReadOnlyList<float[]> steps) : IContentValue<Tune>
 {
     private const string Semitones = "C D EF G A B";
