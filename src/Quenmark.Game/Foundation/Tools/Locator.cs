@@ -32,5 +32,6 @@ public sealed class Locator : Component
         DrawThrough(tip, Transform.Up * size * 0.2f);
     }
 
-    private void DrawThrough(Vector3 centre, Vector3 arm) => DebugLines.Line(centre - arm, centre + arm, ColorAt(setColor));
+    private void DrawThrough(Vector3 centre, Vector3 arm) =>
+        DebugLines.Line(centre - arm, centre + arm, ColorAt(setColor));
 }

@@ -6,5 +6,6 @@ public sealed class UtilDrawCube : Component
     [Designer] private int setColor;
     [Designer] private float length = 1f;
 
-    protected override void DrawDebug() => DebugLines.WireBox(Transform.Position, new Vector3(length), Locator.ColorAt(setColor));
+    protected override void DrawDebug() =>
+        DebugLines.WireBox(Transform.Position, new Vector3(length), Locator.ColorAt(setColor));
 }

@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>Swaps a house's blocking-out pieces between their solid grid materials and their see-through frames.</summary>
+/// <summary>
+/// Swaps a house's blocking-out pieces between their solid grid materials and their see-through frames.
+/// </summary>
 public sealed class UtilSwapModHouseMatTool : Component
 {
     private static readonly (string Grid, string Frame)[] s_pairs =

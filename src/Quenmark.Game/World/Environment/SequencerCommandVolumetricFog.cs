@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>VolumetricFog(action, subject, duration): fades a fog from a conversation, holding the line meanwhile.</summary>
+/// <summary>
+/// VolumetricFog(action, subject, duration): fades a fog from a conversation, holding the line meanwhile.
+/// </summary>
 public sealed class SequencerCommandVolumetricFog : SequencerCommand
 {
     private double m_endTime;

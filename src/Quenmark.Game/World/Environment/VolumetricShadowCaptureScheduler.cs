@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>Refreshes the shadows of light shafts, but only of those near enough for the character to cast one.</summary>
+/// <summary>
+/// Refreshes the shadows of light shafts, but only of those near enough for the character to cast one.
+/// </summary>
 public sealed class VolumetricShadowCaptureScheduler
 {
     private const float ShortestInterval = 0.05f;
@@ -22,7 +24,8 @@ public sealed class VolumetricShadowCaptureScheduler
         {
             // A light stays nearby for a little longer than it takes to become so, or the border would flutter.
             float reach = MathF.Max(0f, distance) + (nearbyLights.Contains(light) ? MathF.Max(0f, hysteresis) : 0f);
-            if (controlledPlayer != null && CapturesOnRequest(light) && IsWithin(light, controlledPlayer.Position, reach))
+            if (controlledPlayer != null && CapturesOnRequest(light)
+                && IsWithin(light, controlledPlayer.Position, reach))
             {
                 nearbyLights.Add(light);
                 if (light.IsVisible)

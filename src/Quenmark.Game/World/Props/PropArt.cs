@@ -11,7 +11,9 @@ public static class PropArt
 
     public static ArtConfig Config => GameManager.Instance.GetConfigManager().GetArtConfig();
 
-    /// <summary>Waits on the clock that stands still in conversations and on stairs; outside a level, on game time.</summary>
+    /// <summary>
+    /// Waits on the clock that stands still in conversations and on stairs; outside a level, on game time.
+    /// </summary>
     public static Wait PlayerSeconds(float seconds) =>
         WorldModel.ControlledCharacter is { } player
             ? Wait.For(player.WaitingForPlayerTime(seconds))

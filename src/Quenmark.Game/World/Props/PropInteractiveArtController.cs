@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>The one way in to a prop's look and sound: stores a state and hands it to the handler of the prop's type.</summary>
+/// <summary>
+/// The one way in to a prop's look and sound: stores a state and hands it to the handler of the prop's type.
+/// </summary>
 public sealed class PropInteractiveArtController : Component
 {
     private const float OwnInitializationDelay = 0.07f;
@@ -10,7 +12,9 @@ public sealed class PropInteractiveArtController : Component
     [Designer] public IntProp.PropState m_propState = IntProp.PropState.Off;
     [Designer] public bool m_isEnableHighlightFeature = true;
 
-    /// <summary>For trying a prop out: runs the stored state on the next frame, timed by <see cref="overrideTimed"/>.</summary>
+    /// <summary>
+    /// For trying a prop out: runs the stored state on the next frame, timed by <see cref="overrideTimed"/>.
+    /// </summary>
     [Designer] public bool RUN;
 
     [Designer] private bool m_overrideInitialization;
@@ -40,7 +44,9 @@ public sealed class PropInteractiveArtController : Component
         Log.Info($"{Name} state: {m_propState}");
     }
 
-    /// <summary>Flips between on and off. A door is left alone: only its receiver knows whether it really moved.</summary>
+    /// <summary>
+    /// Flips between on and off. A door is left alone: only its receiver knows whether it really moved.
+    /// </summary>
     public void ToggleProp(bool isMuted = false)
     {
         if (propType == IntProp.PropType.Door || m_propState is IntProp.PropState.Timed or IntProp.PropState.Broken)

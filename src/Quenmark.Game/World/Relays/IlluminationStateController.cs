@@ -12,7 +12,8 @@ public sealed class IlluminationStateController : Component
 
     public IlluminationData[] CreateIlluminationData() => Array.ConvertAll(
         m_hiderConfigs,
-        config => new IlluminationData(config.overrideTransform ?? config.hider?.Transform, IsHiderUnderDark(config.hider)));
+        config => new IlluminationData(
+            config.overrideTransform ?? config.hider?.Transform, IsHiderUnderDark(config.hider)));
 
     protected override void OnCreate()
     {

@@ -113,7 +113,8 @@ public sealed partial class LightSensitiveSwitch
         OnInteractiveObjectDisabled();
     }
 
-    private ActiveCheckResult Check(PlayerModel player) => CanActiveObject(player, CheckPosition, m_fogOfWarHider, null);
+    private ActiveCheckResult Check(PlayerModel player) =>
+        CanActiveObject(player, CheckPosition, m_fogOfWarHider, null);
 
     private void ShowPrompt(ActiveCheckResult result)
     {

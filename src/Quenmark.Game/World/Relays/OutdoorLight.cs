@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>Light from outside that nobody switches: the moon, or lightning and passing cars that come and go.</summary>
+/// <summary>
+/// Light from outside that nobody switches: the moon, or lightning and passing cars that come and go.
+/// </summary>
 public sealed class OutdoorLight : Component
 {
     [Designer] private OutdoorLightType m_outdoorLightType;
@@ -8,7 +10,9 @@ public sealed class OutdoorLight : Component
     [Designer] private float m_shiningDuration = 5f;
     [Designer] private float m_shiningCooldown = 5f;
 
-    /// <summary>The sound leads the light by minus this many seconds; with a positive offset it is never heard.</summary>
+    /// <summary>
+    /// The sound leads the light by minus this many seconds; with a positive offset it is never heard.
+    /// </summary>
     [Designer] private float m_audioOffset;
 
     /// <summary>Carries the car's sound past the house.</summary>

@@ -32,7 +32,8 @@ public sealed class WaterRippleRenderTexture : Component, IFootstep
         m_hitWaterMaterial.Values.Set("_SourceTexture", m_currentRenderTextureHandle);
         m_hitWaterMaterial.Values.Set("_HitWaterPosition", new Vector4(textureCoordinate, m_radius, 0f));
         Painter?.Blit(null, m_tmpRenderTextureHandle, m_hitWaterMaterial);
-        (m_tmpRenderTextureHandle, m_currentRenderTextureHandle) = (m_currentRenderTextureHandle, m_tmpRenderTextureHandle);
+        (m_tmpRenderTextureHandle, m_currentRenderTextureHandle) =
+            (m_currentRenderTextureHandle, m_tmpRenderTextureHandle);
     }
 
     protected override void Start()
@@ -61,7 +62,8 @@ public sealed class WaterRippleRenderTexture : Component, IFootstep
         m_ripppleMaterial.Values.Set("_AttenuationFactor", m_attenuationFactor);
         Painter?.Blit(null, m_tmpRenderTextureHandle, m_ripppleMaterial);
         Painter?.Blit(m_tmpRenderTextureHandle, m_previousRenderTextureHandle);
-        (m_currentRenderTextureHandle, m_previousRenderTextureHandle) = (m_previousRenderTextureHandle, m_currentRenderTextureHandle);
+        (m_currentRenderTextureHandle, m_previousRenderTextureHandle) =
+            (m_previousRenderTextureHandle, m_currentRenderTextureHandle);
     }
 
     private RenderTarget CreateHeightMap() => new(m_textureSize, m_textureSize, TargetFormat.Float);

@@ -30,7 +30,8 @@ public sealed class WeatherController : Component
 
     protected override void Start()
     {
-        m_weatherAreaList = [.. ChildrenOf(m_weatherAreaParent).Select(child => child.Entity.Get<WeatherArea>()).OfType<WeatherArea>()];
+        m_weatherAreaList =
+            [.. ChildrenOf(m_weatherAreaParent).Select(child => child.Entity.Get<WeatherArea>()).OfType<WeatherArea>()];
         m_entranceDoorPositionList = [.. ChildrenOf(m_entranceDoorParent).Select(door => door.Position)];
         m_windowsList = [.. ChildrenOf(m_windowsParent)];
 

@@ -18,6 +18,7 @@ public sealed class AtmosphereProp : Component
         }
 
         m_rtpcCountDown = GameManager.Instance.GetConfigManager().GetAudioConfig().RTPCUpdateInterval;
-        Sound.SetParameter(m_rtpcPlayerDistance, Vector3.Distance(Transform.Position, player.Transform.Position), Entity);
+        Sound.SetParameter(
+            m_rtpcPlayerDistance, Vector3.Distance(Transform.Position, player.Transform.Position), Entity);
     }
 }

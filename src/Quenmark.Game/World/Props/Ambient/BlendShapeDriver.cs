@@ -31,7 +31,8 @@ public sealed class BlendShapeDriver : Component
         for (int i = 0; i < Math.Min(drivers.Count, blendShapeCount); i++)
         {
             if (drivers[i] is { IsDestroyed: false } driver)
-                skinnedMeshRenderer?.SetBlendShapeWeight(i, 100f * Maths.InverseLerp(minZ, maxZ, driver.LocalPosition.Z));
+                skinnedMeshRenderer?.SetBlendShapeWeight(
+                    i, 100f * Maths.InverseLerp(minZ, maxZ, driver.LocalPosition.Z));
         }
     }
 }

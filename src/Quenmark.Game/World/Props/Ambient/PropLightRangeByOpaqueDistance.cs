@@ -59,7 +59,8 @@ public sealed class PropLightRangeByOpaqueDistance : Component
         Transform origin = m_rayOrigin ?? Transform;
         Vector3 direction = origin.Rotation.Rotate(m_localRayDirection).Normalized();
         float longest = m_maxRange > 0f ? m_maxRange : m_initialRange > 0f ? m_initialRange : m_targetLight.Range;
-        float range = Physics.Raycast(origin.Position, direction, out RayHit hit, longest, m_obstructionMask, m_queryTriggerInteraction)
+        float range = Physics.Raycast(
+            origin.Position, direction, out RayHit hit, longest, m_obstructionMask, m_queryTriggerInteraction)
             ? Maths.Clamp(hit.Distance - m_wallPadding, m_minRange, longest)
             : longest;
         if (MathF.Abs(range - m_targetLight.Range) <= m_rangeEpsilon)

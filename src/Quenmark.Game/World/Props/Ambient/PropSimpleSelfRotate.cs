@@ -21,6 +21,7 @@ public sealed class PropSimpleSelfRotate : Component
     {
         realSpeed = Maths.Clamp(realSpeed + (enable ? acceleration : -acceleration) * Time.Delta, 0f, speed);
         if (realSpeed > 0f)
-            Transform.LocalRotation = Quaternion.Normalize(Transform.LocalRotation * Rotations.Euler(0f, MathF.Min(realSpeed, 90f), 0f));
+            Transform.LocalRotation =
+                Quaternion.Normalize(Transform.LocalRotation * Rotations.Euler(0f, MathF.Min(realSpeed, 90f), 0f));
     }
 }

@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>Lets a material's glow breathe along a curve, or follow a multiplier that something else animates.</summary>
+/// <summary>
+/// Lets a material's glow breathe along a curve, or follow a multiplier that something else animates.
+/// </summary>
 public sealed class SimpleEmissionFluctuator : Component
 {
     [Designer] private float intensityMultiplier = 1f;

@@ -59,7 +59,8 @@ public sealed class PropInteractiveDoorHandler : BasePropInteractiveHandler
 
     private void SetTentacleState(Transform? designTransform, bool isUnderDark)
     {
-        Transform? art = m_illuminationDataRegistry.Find(mapping => mapping.designTransform == designTransform)?.ArtTransform;
+        Transform? art =
+            m_illuminationDataRegistry.Find(mapping => mapping.designTransform == designTransform)?.ArtTransform;
         if (art is { Entity.ActiveInHierarchy: true })
             art.Entity.GetInChildren<PropInteractiveTentacleHandler>()?.SetDissolveState(m_isDoorOpen || !isUnderDark);
     }

@@ -22,7 +22,8 @@ public sealed class PropGlitterLightController : Component
             return;
         }
 
-        Log.Error($"PropGlitterLightController: {Name} needs a mesh with four material slots, and two glitter materials.");
+        Log.Error(
+            $"PropGlitterLightController: {Name} needs a mesh with four material slots, and two glitter materials.");
         Enabled = false;
     }
 

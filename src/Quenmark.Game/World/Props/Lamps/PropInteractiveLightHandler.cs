@@ -51,7 +51,8 @@ public sealed partial class PropInteractiveLightHandler : BasePropInteractiveHan
     public IntProp.PropState GetLightPropState() => m_propState;
 
     /// <summary>Records a state without showing it.</summary>
-    public void ChangePropState(IntProp.PropState aPropState) => (m_previousPropState, m_propState) = (m_propState, aPropState);
+    public void ChangePropState(IntProp.PropState aPropState) =>
+        (m_previousPropState, m_propState) = (m_propState, aPropState);
 
     public void SetLightSystemState(IntProp.PropState aState, bool aIsMuted, float aTurnOffTime)
     {
@@ -65,7 +66,8 @@ public sealed partial class PropInteractiveLightHandler : BasePropInteractiveHan
         RecordEmission();
         ChangePropState(aState);
 
-        bool isInterrupted = (m_useGlitch && m_isGlitching) || m_timedLightTurningOffCoroutine != null || m_isLoopForever;
+        bool isInterrupted =
+            (m_useGlitch && m_isGlitching) || m_timedLightTurningOffCoroutine != null || m_isLoopForever;
         m_timedLightTurningOffCoroutine?.Stop();
         m_timedLightTurningOffCoroutine = null;
 

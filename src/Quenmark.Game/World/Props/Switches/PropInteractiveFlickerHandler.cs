@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>A pilot light that blinks while unpowered, and swells in the floor overview so that it can still be seen.</summary>
+/// <summary>
+/// A pilot light that blinks while unpowered, and swells in the floor overview so that it can still be seen.
+/// </summary>
 public sealed class PropInteractiveFlickerHandler : Component
 {
     private const int PoweredMaterial = 2;

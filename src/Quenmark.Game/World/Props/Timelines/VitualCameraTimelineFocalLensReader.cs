@@ -13,7 +13,8 @@ public sealed class VitualCameraTimelineFocalLensReader : Component
     private float m_focalLength = 40f;
     private VirtualCamera? _virtualCamera;
 
-    public static float ConvertFocalLensToFOV(float lens) => 2f * MathF.Atan(SensorHeight / (2f * lens)) * Maths.Rad2Deg;
+    public static float ConvertFocalLensToFOV(float lens) =>
+        2f * MathF.Atan(SensorHeight / (2f * lens)) * Maths.Rad2Deg;
 
     protected override void Start()
     {
