@@ -71,6 +71,8 @@ uniform float _fowScrollSpeed;
 uniform float lineThickness;
 out vec4 result;
 
+const float StoreyHeight = 4.0;
+
 // Where this pixel lies in the game's plane.
 vec3 here()
 {
@@ -104,7 +106,10 @@ float remembered()
 vec3 inTheDark(vec3 color)
 {
 #if defined(GRAY_SCALE)
-    color = nightVision(color, _saturationStrength);
+    // A pale sheen on whatever stands up lifts furniture off the floor, which itself never brightens.
+    float standing = saturate((mod(here().z + 1.0, StoreyHeight) - 1.1) * 3.0);
+    float facing = saturate(dot(FETCH(_CameraNormals).xyz * 2.0 - 1.0, vec3(-0.45, 0.8, -0.4)));
+    color = nightVision(color, _saturationStrength) * 0.92 + standing * facing * facing * 0.26;
 #elif defined(BLUR)
     vec3 sum = vec3(0.0);
     for (int i = 0; i < _blurSamples; i++)

@@ -2,5 +2,5 @@
 vec3 nightVision(vec3 color, float saturation)
 {
     float grey = brightness(color);
-    return max(vec3(grey * 0.72 + 0.2 * saturate(grey * 7.0)) + (color - grey) * saturation, 0.0);
+    return max(vec3(grey * 0.85 + 0.13 * saturate(grey * 5.0)) + (color - grey) * saturation, 0.0);
 }

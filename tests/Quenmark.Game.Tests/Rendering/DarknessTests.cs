@@ -1,0 +1,185 @@
+using static Quenmark.Game.FogOfWarWorld;
+
+namespace Quenmark.Game.Tests;
+
+public sealed class DarknessTests : IDisposable
+{
+    private static readonly Vector3 s_underLamp = new(-2, 0, 0);
+    private static readonly Vector3 s_farCorner = new(5, 0, -2);
+
+    private readonly Stage m_stage = new();
+
+    public DarknessTests()
+    {
+        m_stage.Post.Enabled = false;
+        Scenes.Find<Ambience>()!.Stars = 0;
+    }
+
+    public void Dispose() => m_stage.Dispose();
+
+    [Theory]
+    [InlineData(FogOfWarType.Soft)]
+    [InlineData(FogOfWarType.Hard)]
+    public void TheGroundThatLooksLitIsTheGroundThatIsSafe(FogOfWarType type)
+    {
+        Darken(world => world.FogType = type);
+        Stage.Place(new Vector3(-0.8f, 0, 1), new BoxCollider { Size = new Vector3(0.2f, 5, 2) }).Entity.Layer =
+            Layers.Opaque;
+        Stage.Place(new Vector3(3, 0, 0), new BoxCollider { Size = new Vector3(1, 5, 0.2f) }).Entity.Layer =
+            Layers.Opaque;
+        Lamp(s_underLamp).SoftenDistance = 1;
+        Lamp(new Vector3(3, 0, -2.5f), angle: 100);
+        Lamp(s_farCorner + Vector3.UnitY * 4);
+        var probe = Stage.Place(Vector3.Zero, new FogOfWarHider());
+        m_stage.Frames(1);
+        var picture = m_stage.Look();
+
+        var counts = new int[2];
+        for (var i = 0; i < 40 * 22; i++)
+        {
+            // Within a hand's breadth of an edge the picture may go either way.
+            var place = new Vector3(i % 40 * 0.3f - 6, 0, i / 40 * 0.3f - 3);
+            Vector3[] around = [new(0.13f, 0, 0), new(-0.13f, 0, 0), new(0, 0, 0.13f), new(0, 0, -0.13f)];
+            var isSafe = IsSafe(place);
+            if (around.Any(offset => IsSafe(place + offset) != isSafe))
+                continue;
+
+            Assert.True(IsLit(picture, place) == isSafe, $"{place} looks {picture.At(place)} but safe is {isSafe}.");
+            counts[isSafe ? 1 : 0]++;
+        }
+
+        Assert.All(counts, count => Assert.True(count > 200));
+
+        bool IsSafe(Vector3 place)
+        {
+            probe.Transform.Position = place;
+            foreach (var lamp in Scenes.FindAll<FogOfWarRevealer3D>())
+                lamp.RevealHiders();
+            return probe.NumObservers > 0;
+        }
+    }
+
+    [Fact]
+    public void EveryAppearanceAndOptionDrawsItsOwnDarkAndKeepsTheLight()
+    {
+        var world = Darken(world => world.WorldBounds = new Bounds(Vector3.Zero, new Vector3(8, 1, 4)));
+        world.FogTexture = new Texture();
+        Stage.Block(new Vector3(4, 0, 2), Vector3.One, Color.Red);
+        Lamp(s_underLamp).SoftenDistance = 2;
+        Lamp(new Vector3(3, 0, -2)).SoftenDistance = 2;
+        var before = m_stage.Look();
+        Action[] changes =
+        [
+            .. Enum.GetValues<FogOfWarAppearance>().Reverse().Select(
+                look => (Action)(() => world.SetFowAppearance(look))),
+            () => world.FogFade = FogOfWarFadeType.Smooth,
+            () => world.BlendType = FogOfWarBlendMode.Addative,
+            () => world.PixelateFog = true,
+            () => world.UseDithering = true,
+            () => world.UseWorldBounds = true,
+            () => world.MaxFogDistance = 15,
+        ];
+
+        foreach (var (index, change) in changes.Index())
+        {
+            change();
+            world.UpdateAllMaterialProperties();
+            var after = m_stage.Look();
+            Assert.True(after.DifferencesFrom(before) > 15, $"Change {index} did nothing.");
+            Assert.True(IsLit(after, s_underLamp), $"Change {index} put the light out.");
+            before = after;
+        }
+    }
+
+    [Fact]
+    public void WorldBoundsFollowTheirOwnSettingAndNotRegrowth()
+    {
+        var world = Darken(world => world.UseRegrow = true);
+        Assert.False(world.FogOfWarMaterial!.HasKeyword("USE_WORLD_BOUNDS"));
+        Assert.Null(world.GetFOWRT());
+
+        (world.UseRegrow, world.UseWorldBounds) = (false, true);
+        world.UpdateAllMaterialProperties();
+        Assert.True(world.FogOfWarMaterial.HasKeyword("USE_WORLD_BOUNDS"));
+    }
+
+    [Fact]
+    public void TheFogTextureRemembersALightAndThenGrowsBack()
+    {
+        Darken(world =>
+        {
+            (world.FOWSamplingMode, world.UseRegrow, world.MaxFogRegrowAmount) = (FogSampleMode.Texture, true, 0);
+            (world.FowResX, world.FowResY, world.WorldBounds) =
+                (64, 64, new Bounds(Vector3.Zero, new Vector3(16, 1, 12)));
+        });
+        var lamp = Lamp(s_underLamp);
+        m_stage.Frames(1);
+
+        lamp.Enabled = false;
+        var soonAfter = m_stage.Look();
+        m_stage.Frames(120);
+
+        Assert.Equal((true, false), (IsLit(soonAfter, s_underLamp), IsLit(soonAfter, s_farCorner)));
+        Assert.False(IsLit(m_stage.Look(), s_underLamp));
+    }
+
+    [Fact]
+    public void APartiallyHiddenMeshShowsOnlyWhereLightFalls()
+    {
+        Darken(_ => { });
+        Lamp(s_underLamp);
+        var bar = Stage.Block(Vector3.Zero, new Vector3(10, 0.1f, 1), Color.Red);
+        bar.SharedMaterial = new Material("PartialHider") { Emission = Color.Red };
+        new PartialHider(bar.SharedMaterial).Register();
+
+        var picture = m_stage.Look();
+
+        Assert.Equal((true, false), (picture.IsRedAt(s_underLamp), picture.IsRedAt(new Vector3(4, 0, 0))));
+    }
+
+    [Fact]
+    public void TheMiniMapShowsTheLightAndTheCamerasFootprint()
+    {
+        var world = Darken(world =>
+            (world.UseMiniMap, world.WorldBounds) = (true, new Bounds(Vector3.Zero, new Vector3(32, 1, 32))));
+        Lamp(new Vector3(8, 0, 8));
+        var map = Stage.Place(Vector3.Zero, new BoxCollider { Size = new Vector3(12, 0.01f, 12) });
+        var frustum = Stage.Place(Vector3.Zero, new MiniMapFrustum { MapCollider = map, LineWidth = 0.2f });
+        m_stage.Frames(1);
+        byte[] fog = [], footprint = [];
+        world.GetFOWRT()!.ReadBack = pixels => fog = pixels.ToArray();
+        frustum.GetFrustumRT()!.ReadBack = pixels => footprint = pixels.ToArray();
+
+        m_stage.Look();
+
+        Assert.Equal((0, 255), (AlphaAt(fog, new Vector2(0.75f)), AlphaAt(fog, new Vector2(0.25f))));
+        var (corner, middle) = (frustum.Corners[2], new Vector2(0.5f));
+        var seenAt = Camera.Main!.WorldToViewport(new Vector3(corner.X - 0.5f, 0, corner.Y - 0.5f) * 32);
+        Assert.True(Vector2.Distance(seenAt.AsVector2(), Vector2.One) < 0.01f);
+        Assert.Equal((255, 0), (AlphaAt(footprint, Vector2.Lerp(corner, middle, 0.1f)), AlphaAt(footprint, middle)));
+
+        static int AlphaAt(byte[] pixels, Vector2 uv) => pixels[((int)(uv.Y * 256) * 256 + (int)(uv.X * 256)) * 4 + 3];
+    }
+
+    private static FogOfWarWorld Darken(Action<FogOfWarWorld> adjust)
+    {
+        var world = Assets.Load<Template>("rendering/darkness")!.Instantiate().Get<FogOfWarWorld>()!;
+        adjust(world);
+        world.SetFowAppearance(world.FogAppearance);
+        return world;
+    }
+
+    private static FogOfWarRevealer3D Lamp(Vector3 at, float angle = 360) => Stage.Place(at, new FogOfWarRevealer3D
+    {
+        ViewRadius = 3.5f,
+        SoftenDistance = 0.25f,
+        ViewAngle = angle,
+        UnobscuredRadius = 0,
+        VisionHeight = 2.5f,
+        VisionHeightSoftenDistance = 0.3f,
+        ObstacleMask = LayerMask.Of(Layers.Opaque),
+    });
+
+    /// <summary>Whether the white floor is nearer its lit colour than its dark one.</summary>
+    private static bool IsLit(Stage.Picture picture, Vector3 place) => picture.At(place).Red > 135;
+}
