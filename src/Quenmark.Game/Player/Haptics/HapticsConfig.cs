@@ -1,7 +1,6 @@
 namespace Quenmark.Game;
 
 /// <summary>The game's vibrations, and how the heartbeat quickens as the dark closes in.</summary>
-[ContentFolder("config")]
 public sealed class HapticsConfig : Asset
 {
     [Designer] private float m_minimumInterval = 0.1f;
