@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Quenmark.Platform;
 
-/// <summary>Plays an animated WebP on the unscaled clock, without sound. A <c>VideoScreen</c> shows it.</summary>
+/// <summary>Plays an animated WebP on the unscaled clock, without sound. A <see cref="VideoScreen"/> shows it.</summary>
 public sealed class VideoPlayer : Component
 {
     /// <summary>The file's path within the content folder.</summary>
@@ -64,7 +64,6 @@ public sealed class VideoPlayer : Component
                 m_error = $"{m_clip} is damaged at frame {m_decoded + 1}.";
         }
 
-        m_picture.NotifyPixelsChanged();
         return m_picture;
     }
 
