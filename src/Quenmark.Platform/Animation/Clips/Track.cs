@@ -69,7 +69,7 @@ internal sealed class Track
         ContentList { Items: { Count: >= 2 and <= 4 } items } => new Vector4(
             items[0].AsFloat(), items[1].AsFloat(), items.ElementAtOrDefault(2)?.AsFloat() ?? 0f, items.ElementAtOrDefault(3)?.AsFloat() ?? 1f),
         ContentScalar { Text: "true" or "false" } => new Vector4(node.AsBool() ? 1f : 0f),
-        ContentScalar { Text.Length: 6 or 8 } text when Color.TryParse(text.Text, out Color color) => color.ToVector4(),
+        ContentScalar { Text: ['#', ..] or { Length: 6 or 8 } } text when Color.TryParse(text.Text, out Color color) => color.ToVector4(),
         _ => new Vector4(node.AsFloat()),
     };
 
