@@ -106,7 +106,11 @@ public sealed class UILightRecorderPanel : TopView, IUIParameters
                 break;
             case LightConfigMode.Floor:
                 for (int floor = 0; floor <= GetMaxFloorIndex(); floor++)
-                    AddRow(recorder.GetFloorLights(floor))?.SetupFloorMode(floor, recorder.GetLightRecorderFloorData(floor));
+                {
+                    AddRow(recorder.GetFloorLights(floor))
+                        ?.SetupFloorMode(floor, recorder.GetLightRecorderFloorData(floor));
+                }
+
                 break;
             case LightConfigMode.CharacterBed:
                 for (var character = CharacterNameEnum.Ninka; character < CharacterNameEnum.Count; character++)
