@@ -11,6 +11,8 @@ public sealed class PublisherService : Service<PublisherService>
     /// <summary>The status code that says the service has signed the player out.</summary>
     public const int SignedOutStatus = 0;
 
+    public const string DefaultAccountId = "player1";
+
     private readonly PublisherRequests m_requests;
 
     public PublisherService()
@@ -40,7 +42,7 @@ public sealed class PublisherService : Service<PublisherService>
     public bool IsMainlandChina { get; set; } = App.Edition is "regional" or "censored";
 
     /// <summary>Whom an interactive sign-in signs in. Constant, so that two devices meet in one cloud.</summary>
-    public string AccountId { get; set; } = "player1";
+    public string AccountId { get; set; } = DefaultAccountId;
 
     /// <summary>Asked once for each request, when its answer is due.</summary>
     public Func<PublisherCall, PublisherFault>? Faults { get; set; }
