@@ -11,15 +11,15 @@ public static class SaveVerbs
     [Verb("sign-in", "Waits out the splash and signs in if the title asks; ends at the game's buttons.")]
     public static void SignIn(this Play play)
     {
-        play.Until(() => Scenes.Find<UIStartPanel>() != null && !play.Find("UIPanelStart/Mask").ActiveSelf && !IsCovered());
-        if (play.Find("UIPanelStart/Login").ActiveSelf)
+        play.Until(() => Scenes.Find<UIStartPanel>() != null && !play.Find("StartPanel/Mask").ActiveSelf && !IsCovered());
+        if (play.Find("StartPanel/Login").ActiveSelf)
         {
             string button = DefineHelper.IsChineseVersion ? "StoreSignIn" : "SignIn";
             InputDeviceManager devices = GameManager.Instance.GetInputDeviceManager();
             play.Do(Selection.Current?.Name == button ? "press Submit" : $"{(devices.IsUsingTouchScreen() ? "tap" : "click")} {button}");
         }
 
-        play.Until(() => play.Find("UIPanelStart/GameButtons").ActiveInHierarchy && !IsCovered());
+        play.Until(() => play.Find("StartPanel/GameButtons").ActiveInHierarchy && !IsCovered());
         play.Frames(2);
     }
 

@@ -63,8 +63,11 @@ public sealed partial class GameManager
 
         WireSaveStorages();
         m_dataPersistenceManager.Initialization();
-        m_demoSaveMigrationCoordinator = new DemoSaveMigrationCoordinator(m_dataPersistenceManager, ChooseDemoSaves());
+        OfferDemoSavesFrom(ChooseDemoSaves());
     }
+
+    internal void OfferDemoSavesFrom(IDemoSaveMigrationProvider provider) =>
+        m_demoSaveMigrationCoordinator = new DemoSaveMigrationCoordinator(m_dataPersistenceManager, provider);
 
     [StaticReset]
     private static void ResetStatics()

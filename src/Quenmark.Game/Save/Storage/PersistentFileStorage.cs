@@ -12,6 +12,9 @@ public sealed class PersistentFileStorage(string subdirectory)
 
     public string DirectoryPath => m_directory;
 
+    /// <summary>Hears each step of a write; a test cuts the write off by throwing.</summary>
+    internal Action<AtomicFile.Step>? OnWriteStep { get; init; }
+
     public void SetString(string key, string value) => TrySetString(key, value);
 
     public string GetString(string key) => TryGetString(key, out var value) ? value : "";
@@ -45,7 +48,8 @@ public sealed class PersistentFileStorage(string subdirectory)
         try
         {
             EnsureDirectoryExists();
-            AtomicFile.Write(GetFilePath(key), [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(value)]);
+            byte[] bytes = [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(value)];
+            AtomicFile.Write(GetFilePath(key), bytes, OnWriteStep);
             return true;
         }
         catch (Exception error)
