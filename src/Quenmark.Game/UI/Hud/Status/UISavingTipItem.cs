@@ -9,7 +9,7 @@ public sealed class UISavingTipItem : Component
 
     private static Event Saving => GameManager.Instance.GetDataPersistenceManager().EventCenter.m_onSaving;
 
-    protected override void OnCreate()
+    protected override void Start()
     {
         Saving.Add(OnSaving);
         Entity.SetActive(false);
