@@ -51,7 +51,8 @@ internal sealed class FloorSpace
         return true;
     }
 
-    public bool TryHang(Room room, Bounds box) => IsInside(room, box) && !Meets(m_taken, box) && Claim(m_taken, box);
+    public bool TryHang(Room room, Bounds box) =>
+        IsInside(room, box) && !Meets(m_taken, box) && !Meets(m_keptFree, box) && Claim(m_taken, box);
 
     /// <summary>A rug may lie under things, but not on another rug, a note or a hole.</summary>
     public bool TryLay(Room room, Bounds box) =>

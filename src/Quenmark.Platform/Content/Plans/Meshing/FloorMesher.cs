@@ -82,7 +82,9 @@ internal sealed class FloorMesher(StoreyLayout layout)
         {
             for (float z = 0; z < area.Height - 1e-3f; z += size.Y)
             {
-                (Vector2 min, Vector2 max) = (new(x, z), Vector2.Min(new Vector2(x, z) + size, area.Size));
+                // Patches overlap by a hair, or single pixels would show through where three of them meet.
+                Vector2 min = new(x, z);
+                Vector2 max = Vector2.Min(min + size, area.Size) + new Vector2(0.002f);
                 Vector3 middle = Corner((min + max) / 2).Position;
                 if (meetsWell && layout.Wells.Exists(well => well.Contains(middle)))
                     continue;

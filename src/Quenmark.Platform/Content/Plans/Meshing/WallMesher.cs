@@ -42,7 +42,9 @@ internal sealed class WallMesher(StoreyLayout layout, WallHeights heights)
             else if (layout[cell] == CellKind.Window)
                 yield return WallPiece.Along(cell, along, -0.5f, 0.5f, 0, WallHeights.Sill);
 
-            if (layout.IsOpening(cell) && height > WallHeights.Lintel)
+            // A wall that runs north is seen edge on, where only a gap in its top shows the way through.
+            bool hasLintel = layout[cell] == CellKind.Window || (layout.IsOpening(cell) && along.X != 0);
+            if (hasLintel && height > WallHeights.Lintel)
                 yield return WallPiece.Along(cell, along, -0.5f, 0.5f, WallHeights.Lintel, height);
         }
         else if (arms.Length == 0)
