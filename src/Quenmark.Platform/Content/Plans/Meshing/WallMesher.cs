@@ -19,6 +19,9 @@ internal sealed class WallMesher(StoreyLayout layout, WallHeights heights)
 
             foreach (WallPiece piece in PiecesOf(cell))
                 Add(piece, paperhanger);
+
+            if (layout[cell] is CellKind.Doorway or CellKind.Door)
+                AddThreshold(cell);
         }
 
         foreach (Cell tile in layout.FilledTiles)
@@ -96,6 +99,14 @@ internal sealed class WallMesher(StoreyLayout layout, WallHeights heights)
         layout.Joins(piece.Cell, side)
         && layout[piece.Cell + side] == CellKind.Wall
         && MathF.Min(heights.Of(piece.Cell, side), heights.Of(piece.Cell + side, -side)) >= piece.Max.Y;
+
+    /// <summary>A pale board that reaches into both rooms marks the way through, even in the dark.</summary>
+    private void AddThreshold(Cell cell)
+    {
+        Vector3 size = layout.AxisOf(cell) == Cell.East ? new(0.96f, 0.01f, 0.5f) : new(0.8f, 0.01f, 0.96f);
+        m_mesh.Add(
+            Prisms.Box(size, 0), Matrix4x4.CreateTranslation(cell.Position), m_scheme.ColorOf(layout.Style.Trim));
+    }
 
     /// <summary>A length of fence runs from the middle of the cell toward each neighbour.</summary>
     private void AddFence(Cell cell)
