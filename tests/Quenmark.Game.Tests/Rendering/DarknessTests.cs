@@ -163,7 +163,7 @@ public sealed class DarknessTests : IDisposable
 
     private static FogOfWarWorld Darken(Action<FogOfWarWorld> adjust)
     {
-        var world = Assets.Load<Template>("rendering/darkness")!.Instantiate().Get<FogOfWarWorld>()!;
+        var world = Template.Instantiate("rendering/darkness")!.Get<FogOfWarWorld>()!;
         adjust(world);
         world.SetFowAppearance(world.FogAppearance);
         return world;
