@@ -30,7 +30,8 @@ uniform float _DissolveAmount;
 uniform sampler2D _BaseMap;
 uniform sampler2D _RippleTexture;
 uniform vec4 _Cutaway;          // the character's feet, half the opening's width
-uniform float _CutawayDepth;
+uniform vec2 _CutawayShape;     // its depth, how far it has opened
+uniform float _OwnLight;
 
 #ifdef TRANSPARENT
 #include "include/darkness.glsl"
@@ -41,13 +42,13 @@ layout(location = 1) out vec4 resultNormal;
 #include "dark/sight.glsl"
 #endif
 
-// Walls between the camera and the character sink to knee height.
+// Walls between the camera and the character sink to the height of a low one.
 bool isCutAway()
 {
     vec3 from = vWorld - _Cutaway.xyz;
     float open = (1.0 - smoothstep(_Cutaway.w * 0.55, _Cutaway.w, abs(from.x)))
-        * (1.0 - smoothstep(_CutawayDepth - 0.8, _CutawayDepth, -from.z)) * smoothstep(0.15, 0.3, -from.z);
-    return from.y > mix(3.0, 0.5, open) && open > 0.0;
+        * (1.0 - smoothstep(_CutawayShape.x - 0.6, _CutawayShape.x, -from.z)) * smoothstep(0.15, 0.3, -from.z);
+    return from.y > mix(2.8, 1.33, open * _CutawayShape.y) && open > 0.0;
 }
 
 vec3 rippled(vec3 normal)
@@ -84,7 +85,7 @@ void main()
         discard;
     if (!gl_FrontFacing)
     {
-        paint.rgb = vec3(0.2, 0.17, 0.2);
+        paint.rgb = vec3(0.8, 0.72, 0.6);
         normal = vec3(0, 1, 0);
     }
 #endif
@@ -102,7 +103,7 @@ void main()
     float shine = _Gloss * highlight(normal, _ToMainLight, normalize(CAMERA_POSITION - vWorld));
     result = vec4(darkened(develop(paint.rgb * paint.rgb * light + shine * 0.3)) + emission, 1.0) * paint.a;
 #else
-    result = vec4(mix(paint.rgb, emission / max(glow, 1e-4), saturate(glow)), min(glow, _Brightest) * 0.25);
+    result = vec4(mix(paint.rgb, emission / max(glow, 1e-4), saturate(glow)), clamp(glow, _OwnLight, _Brightest) * 0.25);
     resultNormal = vec4(normal * 0.5 + 0.5, _Gloss);
 #endif
 }

@@ -24,7 +24,7 @@ void main()
 #if PASS == 1
     readLight(gl_InstanceID, vPlace, vRadii, vBand);
 #ifndef IS_2D
-    float radius = max(vRadii.x + vRadii.y, vRadii.z + _unboscuredFadeOutDistance) + _extraRadius;
+    float radius = max(vRadii.x + vRadii.y, vRadii.z + _unboscuredFadeOutDistance) + _extraRadius + 0.14;
     vec2 heights = vPlace.z + vec2(-1.0, 1.0) * (vBand.x + vBand.y);
     if (_fowPlane == 1)
         heights = vec2(max(heights.x, _StoreyHeights.x + 0.5), min(heights.y, _StoreyHeights.y - 0.5));
@@ -129,7 +129,9 @@ vec3 inTheDark(vec3 color)
 void main()
 {
 #if PASS == 1
-    result = vec4(lightAt(here(), vPlace, vRadii, vBand));
+    // Asked a little in front of the surface, since a door is thinner than what blocks the light for it.
+    vec2 facing = toPlane(FETCH(_CameraNormals).xyz * 2.0 - 1.0).xy;
+    result = vec4(lightAt(here() + vec3(facing * 0.14, 0.0), vPlace, vRadii, vBand));
 #elif PASS == 2
     result = vec4(step(_maxDistance, distanceOf(FETCH(_CameraDepth).r)));
 #ifdef SAMPLE_TEXTURE

@@ -14,15 +14,18 @@ uniform vec4 _Danger;           // colour, size
 
 vec3 endangered(vec3 color, vec2 fromCenter)
 {
-    // Noise stretched along the rays from the middle makes fingers, and drifting makes them grope.
+    // Noise stretched along the rays from the middle makes fingers; bending the rays makes them writhe.
     float away = length(fromCenter);
     vec2 direction = fromCenter / max(away, 1e-3);
-    vec2 at = direction * (0.55 + away * 0.06) + vec2(_Time * 0.012, _Time * -0.017);
+    float bend = 0.07 * sin(away * 9.0 - _Time * 2.2 + direction.x * 4.0 + direction.y * 3.0);
+    vec2 at = (direction + vec2(-direction.y, direction.x) * bend) * 0.5 + vec2(_Time * 0.012, _Time * -0.017);
     float fingers = texture(_DangerTexture, at).r;
-    float inside = away + (fingers - 0.5) * 0.9 - mix(1.75, 0.3, sqrt(_Danger.a));
-    color = mix(color, vec3(brightness(color)), _Danger.a * 0.35);
-    vec3 tendril = _Danger.rgb * (1.0 + 2.5 * saturate(1.0 - abs(inside) * 9.0));
-    return mix(color, tendril, smoothstep(-0.16, 0.12, inside) * 0.96);
+    float inside = away + (fingers - 0.5) * 0.8 - mix(1.5, 0.4, _Danger.a);
+    vec3 tendril = _Danger.rgb * (1.0 + 2.0 * saturate(1.0 - abs(inside) * 12.0));
+
+    // Light shows through the fingers to the last, so that a child can see where to run.
+    float cover = smoothstep(-0.12, 0.06, inside) * saturate(_Danger.a * 8.0) * (0.95 - 0.6 * smoothstep(0.3, 0.6, color.r));
+    return mix(color, tendril, cover);
 }
 
 void main()

@@ -82,7 +82,9 @@ public sealed class RendererTests : IDisposable
         block.Transform.EulerAngles = new Vector3(0, 30, 0);
         Stage.Block(new Vector3(3, 0, 3.5f), new Vector3(1, 1, 3), Color.Green);
         Stage.Block(new Vector3(-4, 0, 0), Vector3.One, Color.White).GetInstance().Emission = new Color(3, 2, 1);
-        Stage.Block(new Vector3(4, 0, -2), new Vector3(4, 2.4f, 0.2f), Color.Blue).GetInstance().SeeThrough = true;
+        var wall = Stage.Block(new Vector3(4, 0, -2), new Vector3(4, 2.4f, 0.2f), Color.Blue);
+        wall.GetInstance().SeeThrough = true;
+        wall.Entity.Add(new BoxCollider { Size = new Vector3(4, 4.8f, 0.2f) }).Entity.Layer = Layers.Opaque;
         var child = Stage.Block(new Vector3(4, 0, -1.5f), new Vector3(0.5f, 1, 0.3f), Color.Red).Entity;
         child.Layer = 12;
         (string Name, Action Change)[] changes =
@@ -108,7 +110,7 @@ public sealed class RendererTests : IDisposable
             ("shaft", () => lamp.Entity.Add(new LightShaft { Brightness = 0.6f })),
             ("depth of field", () => post.DepthOfField = new DepthOfField { FocusDistance = 3 }),
             ("overlay", () => post.Overlay = new OverlayEffect { Intensity = 0.2f }),
-            ("particles", () => Stage.Place(s_top, new ParticleEmitter { Burst = 1, Size = 2, Lifetime = 0.06f })),
+            ("particles", () => Stage.Place(s_top, new ParticleEmitter { Burst = 1, Size = 2, Lifetime = 0.5f })),
             ("danger", () => post.Danger!.Size = 0.5f),
         ];
 
@@ -116,7 +118,7 @@ public sealed class RendererTests : IDisposable
         foreach (var (name, change) in changes)
         {
             change();
-            m_stage.Frames(1);
+            m_stage.Frames(14);
             var after = m_stage.Look();
             Assert.True(after.DifferencesFrom(before) > 15, $"No change from: {name}.");
             before = after;

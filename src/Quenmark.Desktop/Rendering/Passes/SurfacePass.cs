@@ -8,7 +8,7 @@ namespace Quenmark.Desktop;
 internal sealed class SurfacePass(Device device, CameraView view) : IDisposable
 {
     /// <summary>How far towards the camera from a character walls are opened.</summary>
-    private const float CutawayDepth = 2.6f;
+    private const float CutawayDepth = 2.2f;
 
     private readonly GpuCache<(int Width, int Height, int Samples), MultisampleBuffer> m_multisampled =
         new(key => new MultisampleBuffer(device, key.Width, key.Height, key.Samples));
@@ -31,7 +31,8 @@ internal sealed class SurfacePass(Device device, CameraView view) : IDisposable
 
         device.Clear();
         PlaceCutaway();
-        var silhouetted = OutlinePass.Silhouettes?.Layers.Bits ?? 0;
+        var silhouettes = OutlinePass.Silhouettes;
+        var silhouetted = silhouettes?.Layers.Bits ?? 0;
         foreach (var drawable in view.Visible)
         {
             if ((drawable.Traits.InheritedLayers & silhouetted) == 0)
@@ -40,12 +41,14 @@ internal sealed class SurfacePass(Device device, CameraView view) : IDisposable
 
         // These come last and claim their pixels, or a child's head would count as hiding her feet.
         device.BeginClaiming(StencilFunction.Always);
+        device.Values.Set("_OwnLight", silhouettes?.OwnLight ?? 0);
         foreach (var drawable in view.Visible)
         {
             if ((drawable.Traits.InheritedLayers & silhouetted) != 0)
                 Draw(drawable, transparent: false);
         }
 
+        device.Values.Set("_OwnLight", 0);
         device.EndClaiming();
         multisampled?.Resolve(targets, view.Pixels);
     }
@@ -66,17 +69,14 @@ internal sealed class SurfacePass(Device device, CameraView view) : IDisposable
         m_cutaway = Box.Empty;
         foreach (var tracker in RenderWorld.Current.Trackers)
         {
-            foreach (var player in tracker.Players)
-            {
-                if (!player.IsAlive() || !player.ActiveInHierarchy || !view.Shows(player))
-                    continue;
+            if (tracker.Openness == 0 || tracker.Hidden is not { IsDestroyed: false } player || !view.Shows(player))
+                continue;
 
-                var feet = player.Transform.Position + (player.Get<SmoothMotion>()?.Offset ?? Vector3.Zero);
-                m_cutaway = new Box(
-                    feet - new Vector3(tracker.Radius, 0, CutawayDepth), feet + new Vector3(tracker.Radius, 3, 0));
-                device.Values.Set("_Cutaway", new Vector4(feet, tracker.Radius));
-                device.Values.Set("_CutawayDepth", CutawayDepth);
-            }
+            var feet = player.Transform.Position + (player.Get<SmoothMotion>()?.Offset ?? Vector3.Zero);
+            m_cutaway = new Box(
+                feet + new Vector3(-tracker.Radius, 1.33f, -CutawayDepth), feet + new Vector3(tracker.Radius, 3, 0));
+            device.Values.Set("_Cutaway", new Vector4(feet, tracker.Radius));
+            device.Values.Set("_CutawayShape", new Vector4(CutawayDepth, tracker.Openness, 0, 0));
         }
     }
 
