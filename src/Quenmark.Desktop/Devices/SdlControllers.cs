@@ -1,5 +1,6 @@
 using SDL;
 using static SDL.SDL3;
+using static SDL.SDL_EventType;
 
 namespace Quenmark.Desktop;
 
@@ -21,26 +22,26 @@ internal sealed unsafe class SdlControllers : IDisposable
         var id = happened.jdevice.which;
         switch (happened.Type, m_devices.GetValueOrDefault(id))
         {
-            case (SDL_EventType.SDL_EVENT_JOYSTICK_ADDED, null):
+            case (SDL_EVENT_JOYSTICK_ADDED, null):
                 Open(id);
                 break;
-            case (SDL_EventType.SDL_EVENT_JOYSTICK_REMOVED, not null):
+            case (SDL_EVENT_JOYSTICK_REMOVED, not null):
                 Close(id);
                 break;
-            case (SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_UP, Gamepad pad):
+            case (SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EVENT_GAMEPAD_BUTTON_UP, Gamepad pad):
                 pad.Find(NameOf(happened.gbutton.Button))?.Send(happened.gbutton.down);
                 break;
-            case (SDL_EventType.SDL_EVENT_GAMEPAD_AXIS_MOTION, Gamepad pad):
+            case (SDL_EVENT_GAMEPAD_AXIS_MOTION, Gamepad pad):
                 ReadAxes(SDL_GetGamepadFromID(id), pad);
                 break;
-            case (SDL_EventType.SDL_EVENT_JOYSTICK_AXIS_MOTION, Joystick joystick):
+            case (SDL_EVENT_JOYSTICK_AXIS_MOTION, Joystick joystick):
                 var handle = SDL_GetJoystickFromID(id);
                 joystick.Stick.Send(Stick(SDL_GetJoystickAxis(handle, 0), SDL_GetJoystickAxis(handle, 1)));
                 break;
-            case (SDL_EventType.SDL_EVENT_JOYSTICK_HAT_MOTION, Joystick joystick):
+            case (SDL_EVENT_JOYSTICK_HAT_MOTION, Joystick joystick):
                 joystick.Hat.Send(HatDirection(happened.jhat.value));
                 break;
-            case (SDL_EventType.SDL_EVENT_JOYSTICK_BUTTON_DOWN or SDL_EventType.SDL_EVENT_JOYSTICK_BUTTON_UP, Joystick joystick)
+            case (SDL_EVENT_JOYSTICK_BUTTON_DOWN or SDL_EVENT_JOYSTICK_BUTTON_UP, Joystick joystick)
                 when happened.jbutton.button == 0:
                 joystick.Trigger.Send(happened.jbutton.down);
                 break;
@@ -72,8 +73,10 @@ internal sealed unsafe class SdlControllers : IDisposable
     {
         short Axis(SDL_GamepadAxis axis) => SDL_GetGamepadAxis(handle, axis);
 
-        pad.LeftStick.Send(Stick(Axis(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX), Axis(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY)));
-        pad.RightStick.Send(Stick(Axis(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHTX), Axis(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHTY)));
+        pad.LeftStick.Send(
+            Stick(Axis(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX), Axis(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY)));
+        pad.RightStick.Send(
+            Stick(Axis(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHTX), Axis(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHTY)));
         pad["leftTrigger"].Send(Trigger(Axis(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFT_TRIGGER)));
         pad["rightTrigger"].Send(Trigger(Axis(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHT_TRIGGER)));
     }

@@ -34,7 +34,8 @@ public sealed partial class PlayerModel
         m_potentialInteractiveObjects.Add(lightSwitch);
     }
 
-    public InteractiveObject? GetBestInteractiveObject() => IsControlledCharacter() ? Nearest(tellTheOthers: false) : null;
+    public InteractiveObject? GetBestInteractiveObject() =>
+        IsControlledCharacter() ? Nearest(tellTheOthers: false) : null;
 
     public void ClearInteractionState()
     {
@@ -167,7 +168,8 @@ public sealed partial class PlayerModel
     }
 
     private void AnnounceLongPress(bool isHeld) =>
-        GameManager.Instance.UIManager.EventCenter.m_onPrimaryActionPressed.Raise(isHeld, m_primaryActionLongPressActivationTime);
+        GameManager.Instance.UIManager.EventCenter.m_onPrimaryActionPressed.Raise(
+            isHeld, m_primaryActionLongPressActivationTime);
 
     private void UpdateCameraTarget(InteractiveObject? interactiveObject)
     {

@@ -25,7 +25,8 @@ public sealed partial class PlayerModel : Component, IGamePersistence
 
     /// <summary>Won, lost, or being left behind the loading cover.</summary>
     private static bool IsLevelOver =>
-        WorldModel.Existing?.IsPlayerAccomplishWorld() != false || GameManager.Instance.GetLevelManager().IsChangingScene;
+        WorldModel.Existing?.IsPlayerAccomplishWorld() != false
+            || GameManager.Instance.GetLevelManager().IsChangingScene;
 
     private PlayerActions Actions => GetCharacterControl().Player;
 
@@ -41,7 +42,8 @@ public sealed partial class PlayerModel : Component, IGamePersistence
 
     public bool IsControlledCharacter() => WorldModel.ControlledCharacter == this;
 
-    public void SetCharacterVisiablity(bool aIsVisiable) => m_animatorControlModule?.SetCharaterMeshVisiablity(aIsVisiable);
+    public void SetCharacterVisiablity(bool aIsVisiable) =>
+        m_animatorControlModule?.SetCharaterMeshVisiablity(aIsVisiable);
 
     public void SetAsAudioListener(bool isListener)
     {
@@ -94,8 +96,9 @@ public sealed partial class PlayerModel : Component, IGamePersistence
 
     public void LoadData(GameData data)
     {
-        if (data.MultiplePlayersPostion?.TryGetValue((int)m_characterName, out var position) == true)
-            Restore(position, data.MultiplePlayersBuildingFloor?.GetValueOrDefault((int)m_characterName, BuildingFloorEnum.Void));
+        int key = (int)m_characterName;
+        if (data.MultiplePlayersPostion?.TryGetValue(key, out var position) == true)
+            Restore(position, data.MultiplePlayersBuildingFloor?.GetValueOrDefault(key, BuildingFloorEnum.Void));
         else if (WorldModel.Instance.IsOnlySingleCharacter())
             Restore(data.PlayerPosition, data.PlayerBuildingFloor);
 
@@ -202,6 +205,7 @@ public sealed partial class PlayerModel : Component, IGamePersistence
         m_gameIsPausing = isPaused;
         Time.Scale = isPaused ? 0 : 1;
         Haptics?.SetPaused(isPaused);
-        GameManager.Instance.GetConfigManager().GetAudioConfig().SetAudioFocusState(isPaused ? AudioFocusState.Pause : AudioFocusState.Gameplay);
+        GameManager.Instance.GetConfigManager().GetAudioConfig()
+            .SetAudioFocusState(isPaused ? AudioFocusState.Pause : AudioFocusState.Gameplay);
     }
 }

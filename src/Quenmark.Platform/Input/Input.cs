@@ -36,7 +36,9 @@ public static class Input
 
     public static void Disconnect(InputDevice device) => InputHub.Current.Disconnect(device);
 
-    /// <summary>The host tells when the window gains or loses the player's attention. Losing it releases every control.</summary>
+    /// <summary>
+    /// The host tells when the window gains or loses the player's attention. Losing it releases every control.
+    /// </summary>
     public static void SetFocus(bool hasFocus)
     {
         InputHub.Current.HasFocus = hasFocus;

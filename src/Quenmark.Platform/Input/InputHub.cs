@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Plays the devices' queued reports to the enabled actions, one at a time, at the start of each frame.</summary>
+/// <summary>
+/// Plays the devices' queued reports to the enabled actions, one at a time, at the start of each frame.
+/// </summary>
 internal sealed class InputHub : Service<InputHub>
 {
     private readonly Queue<(InputControl Control, Vector2 Value)> m_reports = new();

@@ -35,7 +35,9 @@ public static partial class InputPrompts
         };
     }
 
-    /// <summary>Replaces each placeholder such as <c>[Player/Interact]</c> with the rich-text tag of its glyph.</summary>
+    /// <summary>
+    /// Replaces each placeholder such as <c>[Player/Interact]</c> with the rich-text tag of its glyph.
+    /// </summary>
     public static string Insert(string text) => Placeholder().Replace(text, static match =>
     {
         string path = match.Groups[1].Value;

@@ -16,7 +16,8 @@ internal readonly record struct Cast(Vector3 Origin, Vector3 Direction, float Ra
     public bool Hits(Collider collider, in Solid solid, out RayHit hit)
     {
         bool found = solid.Cast(Origin, Direction, Radius, Length, out float distance, out var normal);
-        hit = found ? new RayHit(collider, distance, Origin + (Direction * distance) - (normal * Radius), normal) : default;
+        hit = found ? new RayHit(
+            collider, distance, Origin + (Direction * distance) - (normal * Radius), normal) : default;
         return found;
     }
 }

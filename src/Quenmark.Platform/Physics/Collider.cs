@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>A shape that queries can hit and characters cannot enter, or, as a trigger, one that notices them.</summary>
+/// <summary>
+/// A shape that queries can hit and characters cannot enter, or, as a trigger, one that notices them.
+/// </summary>
 public abstract class Collider : Component
 {
     private ColliderProxy? m_proxy;
@@ -45,7 +47,8 @@ public abstract class Collider : Component
     public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float length = float.PositiveInfinity)
     {
         hit = default;
-        return IsActiveAndEnabled && Cast.TryCreate(origin, direction, 0, length, out var cast) && cast.Hits(this, Solid, out hit);
+        return IsActiveAndEnabled
+            && Cast.TryCreate(origin, direction, 0, length, out var cast) && cast.Hits(this, Solid, out hit);
     }
 
     /// <summary>Places a shape, given in world units, at the collider's centre.</summary>

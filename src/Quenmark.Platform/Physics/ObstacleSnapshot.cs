@@ -10,7 +10,9 @@ public sealed class ObstacleSnapshot
     private (Collider Collider, Solid Solid)[] m_obstacles = [];
     private int m_count;
 
-    /// <summary>Copies the masked colliders that reach into the box; true when they differ from the last copy.</summary>
+    /// <summary>
+    /// Copies the masked colliders that reach into the box; true when they differ from the last copy.
+    /// </summary>
     public bool Retake(Vector3 center, Vector3 extents, LayerMask mask)
     {
         PhysicsWorld.Current.Gather(center, extents, m_found);

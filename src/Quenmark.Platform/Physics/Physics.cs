@@ -14,7 +14,8 @@ public static class Physics
         Raycast(from, to - from, out hit, Vector3.Distance(from, to), mask, hitTriggers);
 
     public static bool SphereCast(
-        Vector3 origin, float radius, Vector3 direction, out RayHit hit, float length, LayerMask mask, bool hitTriggers = true)
+        Vector3 origin, float radius, Vector3 direction, out RayHit hit, float length, LayerMask mask,
+        bool hitTriggers = true)
     {
         hit = default;
         if (!Cast.TryCreate(origin, direction, radius, length, out var cast))

@@ -4,7 +4,9 @@ using Jitter2.LinearMath;
 
 namespace Quenmark.Platform;
 
-/// <summary>The search tree of the enabled colliders. Moved ones are measured again just before the next query.</summary>
+/// <summary>
+/// The search tree of the enabled colliders. Moved ones are measured again just before the next query.
+/// </summary>
 internal sealed class PhysicsWorld : Service<PhysicsWorld>
 {
     // No pair of colliders is ever of interest: there are no rigid bodies.

@@ -5,7 +5,9 @@ public readonly record struct RayHit(Collider Collider, float Distance, Vector3 
 {
     public Entity Entity => Collider.Entity;
 
-    /// <summary>Where the point lies across the collider seen from above: u along its X, v along its Z, 0 to 1.</summary>
+    /// <summary>
+    /// Where the point lies across the collider seen from above: u along its X, v along its Z, 0 to 1.
+    /// </summary>
     public Vector2 TextureCoordinate
     {
         get

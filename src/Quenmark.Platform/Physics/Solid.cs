@@ -58,7 +58,8 @@ internal readonly record struct Solid(Vector3 Center, Quaternion Rotation, Vecto
     }
 
     /// <summary>Casts a sphere, or a ray when its radius is 0. What the cast starts inside is not hit.</summary>
-    public bool Cast(Vector3 origin, Vector3 direction, float radius, float length, out float distance, out Vector3 normal)
+    public bool Cast(
+        Vector3 origin, Vector3 direction, float radius, float length, out float distance, out Vector3 normal)
     {
         if (Radius == 0 && radius == 0)
             return RaycastBox(origin, direction, length, out distance, out normal);
@@ -93,7 +94,8 @@ internal readonly record struct Solid(Vector3 Center, Quaternion Rotation, Vecto
 
     private Vector3 ToWorld(Vector3 direction) => Vector3.Transform(direction, Rotation);
 
-    private Vector3 ClosestOnCore(Vector3 point) => Center + ToWorld(Vector3.Clamp(ToLocal(point - Center), -Half, Half));
+    private Vector3 ClosestOnCore(Vector3 point) =>
+        Center + ToWorld(Vector3.Clamp(ToLocal(point - Center), -Half, Half));
 
     private bool RaycastBox(Vector3 origin, Vector3 direction, float length, out float distance, out Vector3 normal)
     {
@@ -111,7 +113,9 @@ internal readonly record struct Solid(Vector3 Center, Quaternion Rotation, Vecto
         return hit;
     }
 
-    /// <summary>The shape without its rounding; unlike the library's own box it may be flat, a line or a point.</summary>
+    /// <summary>
+    /// The shape without its rounding; unlike the library's own box it may be flat, a line or a point.
+    /// </summary>
     private readonly struct Core(Vector3 half) : ISupportMappable
     {
         public void SupportMap(in JVector direction, out JVector result) => result = Vector3.CopySign(half, direction);

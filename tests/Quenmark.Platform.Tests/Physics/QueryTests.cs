@@ -31,7 +31,8 @@ public sealed class QueryTests
     {
         using var run = TestRun.WithScene(Scene);
         static string? First(float z, float length, LayerMask mask, bool triggers = true) =>
-            Physics.Raycast(new(0, 0, z), Vectors.Forward, out var hit, length, mask, triggers) ? hit.Entity.Name : null;
+            Physics.Raycast(
+                new(0, 0, z), Vectors.Forward, out var hit, length, mask, triggers) ? hit.Entity.Name : null;
 
         Assert.Equal("Reach", First(0, float.PositiveInfinity, LayerMask.All));
         Assert.Equal("Wall", First(0, 9, LayerMask.All, triggers: false));
@@ -52,7 +53,8 @@ public sealed class QueryTests
     [Fact]
     public void AnyChangeHoldsForTheNextQueryAndShowsInASnapshot()
     {
-        using var run = TestRun.WithScene("House: { children: { Wall: { position: [0, 0, 5], layer: Opaque, BoxCollider: {} } } }");
+        using var run =
+            TestRun.WithScene("House: { children: { Wall: { position: [0, 0, 5], layer: Opaque, BoxCollider: {} } } }");
         var wall = run["Wall"].Get<BoxCollider>()!;
         var snapshot = new ObstacleSnapshot();
         (Action Change, bool Blocks)[] steps =

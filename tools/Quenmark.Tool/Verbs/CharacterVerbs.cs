@@ -3,14 +3,17 @@ namespace Quenmark.Tool;
 /// <summary>Walking, and what can be seen of the children and the light.</summary>
 public static class CharacterVerbs
 {
-    private static PlayerModel Controlled => WorldModel.ControlledCharacter ?? throw new PlayFailure("nobody is being controlled.");
+    private static PlayerModel Controlled =>
+        WorldModel.ControlledCharacter ?? throw new PlayFailure("nobody is being controlled.");
 
-    [Verb("walk-to OBJECT", "Walks the shortest way to something on this floor, with the device in use, and faces it if it "
-        + "can be used. Stops early when the game takes the controls.")]
-    public static void WalkTo(this Play play, Entity target) => play.Walk(() => new Destination(target), keepsToLight: false);
+    [Verb("walk-to OBJECT", "Walks the shortest way to something on this floor, with the device in use, and faces "
+        + "it if it can be used. Stops early when the game takes the controls.")]
+    public static void WalkTo(this Play play, Entity target) =>
+        play.Walk(() => new Destination(target), keepsToLight: false);
 
     [Verb("walk-to OBJECT lit", "The same, keeping to lit ground as far as there is any.")]
-    public static void WalkLitTo(this Play play, Entity target) => play.Walk(() => new Destination(target), keepsToLight: true);
+    public static void WalkLitTo(this Play play, Entity target) =>
+        play.Walk(() => new Destination(target), keepsToLight: true);
 
     [Verb("walk-to at X Z", "Walks to a place on this floor.")]
     public static void WalkTo(this Play play, float x, float z) => play.Walk(() => Spot(x, z), keepsToLight: false);
@@ -24,7 +27,9 @@ public static class CharacterVerbs
     [Check("OBJECT lit", "A light sees that child or other light probe.")]
     public static Finding Lit(Play play, FogOfWarHider hider) => new(
         hider.NumObservers > 0,
-        hider.NumObservers > 0 ? $"it lit by {string.Join(", ", hider.Observers.Select(light => light.Entity))}" : "it in the dark");
+        hider.NumObservers > 0
+            ? $"it lit by {string.Join(", ", hider.Observers.Select(light => light.Entity))}"
+            : "it in the dark");
 
     [Check("lit at X Z", "A child standing there, on this floor, would be lit.")]
     public static Finding LitAt(Play play, float x, float z) =>
@@ -37,15 +42,18 @@ public static class CharacterVerbs
         new(Controlled.DarknessRatio > share, $"the timer at {Controlled.DarknessRatio:F2}");
 
     [Check("swallowed", "The dark has taken one of the children.")]
-    public static Finding Swallowed(Play play) => Scenes.FindAll<PlayerModel>().Find(child => child.m_isDead) is { } lost
+    public static Finding Swallowed(Play play) =>
+        Scenes.FindAll<PlayerModel>().Find(child => child.m_isDead) is { } lost
         ? new(true, $"{lost.m_characterName} swallowed")
         : new(false, "everybody well");
 
     [Check("controlling NAME", "That child is the controlled one.")]
-    public static Finding Controlling(Play play, CharacterNameEnum name) => Finding.Equal(Controlled.m_characterName, name);
+    public static Finding Controlling(Play play, CharacterNameEnum name) =>
+        Finding.Equal(Controlled.m_characterName, name);
 
     [Check("floor NUMBER", "The controlled child is on that floor, counted from 1.")]
-    public static Finding Floor(Play play, int number) => Finding.Equal((int)Controlled.m_currentBuildingFloor + 1, number);
+    public static Finding Floor(Play play, int number) =>
+        Finding.Equal((int)Controlled.m_currentBuildingFloor + 1, number);
 
     [Check("near OBJECT [METRES]", "The controlled child is within a metre of it, or that many.")]
     public static Finding Near(Play play, Entity target, float metres = 1)

@@ -54,7 +54,8 @@ public static class InputVerbs
     }
 
     [Verb("hover OBJECT", "Moves the mouse over a widget or an object of the world.")]
-    public static void Hover(this Play play, Entity target) => play.Act(() => Hands.Mouse.Position.Send(Hands.ScreenPointOf(target)));
+    public static void Hover(this Play play, Entity target) =>
+        play.Act(() => Hands.Mouse.Position.Send(Hands.ScreenPointOf(target)));
 
     [Verb("click OBJECT [SECONDS]", "Clicks it, or holds the button on it that long.")]
     public static void Click(this Play play, Entity target, double seconds = TapSeconds)
@@ -71,14 +72,16 @@ public static class InputVerbs
     }
 
     [Verb("scroll NOTCHES", "Turns the mouse wheel; up is positive.")]
-    public static void Scroll(this Play play, float notches) => play.Act(() => Hands.Mouse.Scroll.Send(new Vector2(0, notches)));
+    public static void Scroll(this Play play, float notches) =>
+        play.Act(() => Hands.Mouse.Scroll.Send(new Vector2(0, notches)));
 
     [Verb("tap OBJECT [SECONDS]", "Taps it with a finger, or rests the finger on it that long.")]
     public static void Tap(this Play play, Entity target, double seconds = TapSeconds) =>
         play.TouchAt(Hands.ScreenPointOf(target), seconds);
 
     [Verb("tap at X Y", "Taps a point, given as shares of the screen from its bottom left.")]
-    public static void TapAt(this Play play, float x, float y) => play.TouchAt(new Vector2(x, y) * Screen.Size, TapSeconds);
+    public static void TapAt(this Play play, float x, float y) =>
+        play.TouchAt(new Vector2(x, y) * Screen.Size, TapSeconds);
 
     [Verb("finger NUMBER at X Y", "Puts a finger down on a point, or slides it there.")]
     public static void Finger(this Play play, int finger, float x, float y) =>

@@ -20,8 +20,8 @@ internal sealed class Destination
         InteractiveObject? usable = entity.GetInChildren<InteractiveObject>();
         m_reach = usable?.Entity.GetAll<Collider>().Find(collider => collider.IsTrigger);
         Point = (usable?.Transform ?? entity.Transform).Position;
-        if (usable is not null)
-            m_doorSweeps.AddRange(Scenes.FindAll<ReceiverDoor>().Select(door => door.GetHelperCollider()?.Bounds).OfType<Bounds>());
+        m_doorSweeps =
+            [.. Scenes.FindAll<ReceiverDoor>().Select(door => door.GetHelperCollider()?.Bounds).OfType<Bounds>()];
     }
 
     public Vector3 Point { get; }
@@ -43,11 +43,13 @@ internal sealed class Destination
             return float.PositiveInfinity;
 
         var room = new Bounds(chest, new Vector3(body.Radius * 2 + 0.3f));
-        return (MathF.Abs(distance - ArmsLength) + outside * 2 + (m_doorSweeps.Exists(room.Intersects) ? 2 : 0)) * Fussiness / 4;
+        float inDoorway = m_doorSweeps.Exists(room.Intersects) ? 2 : 0;
+        return (MathF.Abs(distance - ArmsLength) + outside * 2 + inDoorway) * Fussiness / 4;
     }
 
     private bool IsInView(Vector3 chest, Vector3 point) =>
-        !Physics.Linecast(chest, point with { Y = chest.Y }, out RayHit hit, LayerMask.Of(Layers.Opaque), hitTriggers: false)
+        !Physics.Linecast(
+            chest, point with { Y = chest.Y }, out RayHit hit, LayerMask.Of(Layers.Opaque), hitTriggers: false)
         || (m_entity is not null && hit.Entity.Transform.IsWithin(m_entity.Transform))
         || (point - hit.Point).XZ().Length() < 0.15f;
 }

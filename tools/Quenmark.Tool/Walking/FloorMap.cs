@@ -13,7 +13,8 @@ internal sealed class FloorMap
     private readonly bool m_keepsToLight;
     private readonly float m_height;
     private readonly List<(Collider Collider, Bounds Bounds)> m_obstacles;
-    private readonly List<FogOfWarRevealer3D> m_lights = Scenes.FindAll<FogOfWarRevealer3D>().FindAll(light => light.IsRegistered);
+    private readonly List<FogOfWarRevealer3D> m_lights =
+        Scenes.FindAll<FogOfWarRevealer3D>().FindAll(light => light.IsRegistered);
     private readonly Dictionary<(int X, int Z), float> m_tolls = [];
     private readonly Dictionary<(int X, int Z), (float Cost, (int, int) From)> m_reached = [];
 
@@ -63,9 +64,11 @@ internal sealed class FloorMap
         return way;
     }
 
-    public bool IsLit(Vector3 feet) => m_lights.Exists(light => light.WouldSee(feet + Vectors.Up * (m_body.Height * 0.75f)));
+    public bool IsLit(Vector3 feet) =>
+        m_lights.Exists(light => light.WouldSee(feet + Vectors.Up * (m_body.Height * 0.75f)));
 
-    private static (int X, int Z) CellOf(Vector3 point) => (Maths.RoundToInt(point.X / CellSize), Maths.RoundToInt(point.Z / CellSize));
+    private static (int X, int Z) CellOf(Vector3 point) =>
+        (Maths.RoundToInt(point.X / CellSize), Maths.RoundToInt(point.Z / CellSize));
 
     private Vector3 PointOf((int X, int Z) cell) => new(cell.X * CellSize, m_height, cell.Z * CellSize);
 
@@ -98,7 +101,8 @@ internal sealed class FloorMap
                 gap = MathF.Min(gap, (collider.ClosestPoint(beside) - beside).XZ().Length() - m_body.Radius);
         }
 
-        if (gap < 0 || !Physics.Raycast(feet + Vectors.Up * 0.2f, Vectors.Down, out _, 0.5f, ~LayerMask.Of(Layers.Player), hitTriggers: false))
+        LayerMask ground = ~LayerMask.Of(Layers.Player);
+        if (gap < 0 || !Physics.Raycast(feet + Vectors.Up * 0.2f, Vectors.Down, out _, 0.5f, ground, hitTriggers: false))
             return float.PositiveInfinity;
 
         return 1 + 4 * (ComfortableGap - gap) + (m_keepsToLight && !IsLit(feet) ? DarknessCost : 0);

@@ -50,7 +50,8 @@ internal sealed class Steering(Play play)
     {
         if (m_fingerDownAt is not { } origin)
         {
-            MyOnScreenStick stick = Scenes.Find<MyOnScreenStick>() ?? throw new PlayFailure("the touch stick is not shown.");
+            MyOnScreenStick stick =
+                Scenes.Find<MyOnScreenStick>() ?? throw new PlayFailure("the touch stick is not shown.");
             m_fingerDownAt = origin = stick.CheckStartPos(Hands.ScreenPointOf(stick.Entity));
             screen.Press(StickFinger, origin);
             play.Frames();

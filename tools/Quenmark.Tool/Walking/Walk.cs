@@ -14,9 +14,12 @@ internal sealed class Walk(Play play, PlayerModel walker, Destination destinatio
     private Vector3 Feet => walker.Transform.Position;
 
     private bool HasControl =>
-        walker.IsAlive() && walker.GetCharacterControl().Player.Move.Enabled && walker.m_currentBuildingFloor == m_floor;
+        walker.IsAlive()
+            && walker.GetCharacterControl().Player.Move.Enabled && walker.m_currentBuildingFloor == m_floor;
 
-    /// <summary>Ends early, and quietly, when the game takes the controls: the script's next lines say what it expects.</summary>
+    /// <summary>
+    /// Ends early, and quietly, when the game takes the controls: the script's next lines say what it expects.
+    /// </summary>
     public void Run()
     {
         for (int attempt = 0; attempt < Attempts; attempt++)
@@ -51,7 +54,8 @@ internal sealed class Walk(Play play, PlayerModel walker, Destination destinatio
                 (next, framesWithoutProgress) = (next + 1, 0);
 
             // Beside furniture the character's own steering may keep it a hand's breadth off the spot.
-            if (next == way.Count - 1 && Toward(way[next]).Length() < (framesWithoutProgress < 15 ? CloseEnough : LookAhead))
+            float tolerance = framesWithoutProgress < 15 ? CloseEnough : LookAhead;
+            if (next == way.Count - 1 && Toward(way[next]).Length() < tolerance)
                 return true;
 
             m_steering.Push(Toward(way[next]));

@@ -58,7 +58,8 @@ public sealed class AndroidHapticsBackend : IHapticsBackend
     private void Vibrate(HapticPulse pulse)
     {
         long milliseconds = Math.Max(1, Maths.RoundToInt(pulse.DurationSeconds * 1000));
-        int amplitude = m_hasAmplitudeControl ? Maths.Clamp(Maths.RoundToInt(pulse.MobileIntensity * 255), 1, 255) : DefaultAmplitude;
+        int amplitude = m_hasAmplitudeControl ? Maths.Clamp(
+            Maths.RoundToInt(pulse.MobileIntensity * 255), 1, 255) : DefaultAmplitude;
         using var effects = DeviceBridge.Class("android.os.VibrationEffect");
         using var effect = effects.Call<IDeviceObject>("createOneShot", milliseconds, amplitude);
         m_vibrator!.Call("vibrate", effect!);

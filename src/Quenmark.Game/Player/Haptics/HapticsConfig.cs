@@ -8,15 +8,23 @@ public sealed class HapticsConfig : Asset
     [Designer] private float m_minimumDuration = 0.01f;
     [Designer] private float m_maximumDuration = 0.5f;
 
-    [Designer] public HapticPulse PrimaryAction { get; set; } = new(0.06f, 0.35f, IOSHapticImpactStyle.Light, 0.25f, 0.5f);
-    [Designer] public HapticPulse SecondaryAction { get; set; } = new(0.09f, 0.55f, IOSHapticImpactStyle.Medium, 0.55f, 0.35f);
-    [Designer] public HapticPulse Death { get; set; } = new(0.35f, 1, IOSHapticImpactStyle.Heavy, 1, 0.75f);
-    [Designer] public HapticPulse DarknessHeartbeat { get; set; } = new(0.09f, 0.8f, IOSHapticImpactStyle.Medium, 0.7f, 0.3f);
+    [Designer] private HapticPulse m_primaryAction = new(0.06f, 0.35f, IOSHapticImpactStyle.Light, 0.25f, 0.5f);
+    [Designer] private HapticPulse m_secondaryAction = new(0.09f, 0.55f, IOSHapticImpactStyle.Medium, 0.55f, 0.35f);
+    [Designer] private HapticPulse m_death = new(0.35f, 1, IOSHapticImpactStyle.Heavy, 1, 0.75f);
+    [Designer] private HapticPulse m_darknessHeartbeat = new(0.09f, 0.8f, IOSHapticImpactStyle.Medium, 0.7f, 0.3f);
 
     // The curves run over the darkness timer's progress.
-    [Designer] public Curve? DarknessIntensity { get; set; } = Curve.EaseInOut(0, 0.15f, 1, 1);
-    [Designer] public Curve? DarknessInterval { get; set; } = Curve.EaseInOut(0, 1.2f, 1, 0.32f);
-    [Designer] public Curve? DarknessDurationMultiplier { get; set; } = Curve.Linear(0, 1, 1, 1);
+    [Designer] private Curve? m_darknessIntensity = Curve.EaseInOut(0, 0.15f, 1, 1);
+    [Designer] private Curve? m_darknessInterval = Curve.EaseInOut(0, 1.2f, 1, 0.32f);
+    [Designer] private Curve? m_darknessDurationMultiplier = Curve.Linear(0, 1, 1, 1);
+
+    public HapticPulse PrimaryAction => m_primaryAction;
+    public HapticPulse SecondaryAction => m_secondaryAction;
+    public HapticPulse Death => m_death;
+    public HapticPulse DarknessHeartbeat => m_darknessHeartbeat;
+    public Curve? DarknessIntensity => m_darknessIntensity;
+    public Curve? DarknessInterval => m_darknessInterval;
+    public Curve? DarknessDurationMultiplier => m_darknessDurationMultiplier;
 
     public float MinimumInterval => MathF.Max(0.01f, m_minimumInterval);
 
@@ -43,11 +51,13 @@ public sealed class HapticsConfig : Asset
     {
         progress = Maths.Clamp01(progress);
         float duration = DarknessHeartbeat.DurationSeconds * Evaluate(DarknessDurationMultiplier, progress, 1);
-        return DarknessHeartbeat.With(LimitDuration(duration), Maths.Clamp01(Evaluate(DarknessIntensity, progress, progress)));
+        return DarknessHeartbeat.With(
+            LimitDuration(duration), Maths.Clamp01(Evaluate(DarknessIntensity, progress, progress)));
     }
 
     public float GetDarknessInterval(float progress) =>
-        Maths.Clamp(Evaluate(DarknessInterval, Maths.Clamp01(progress), MaximumInterval), MinimumInterval, MaximumInterval);
+        Maths.Clamp(
+            Evaluate(DarknessInterval, Maths.Clamp01(progress), MaximumInterval), MinimumInterval, MaximumInterval);
 
     private float LimitDuration(float seconds) => Maths.Clamp(seconds, MinimumDuration, MaximumDuration);
 }

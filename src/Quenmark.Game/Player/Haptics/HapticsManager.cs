@@ -151,7 +151,8 @@ public sealed class HapticsManager : Component
 
         var pulse = m_config.GetDarknessPulse(DarknessProgress);
         TryPlay(pulse, now);
-        m_nextDarknessPulseTime = now + MathF.Max(pulse.DurationSeconds, m_config.GetDarknessInterval(DarknessProgress));
+        m_nextDarknessPulseTime =
+            now + MathF.Max(pulse.DurationSeconds, m_config.GetDarknessInterval(DarknessProgress));
     }
 
     protected override void OnCreate()

@@ -42,7 +42,8 @@ internal static class InputBindings
     [
         Value("Move", OnPad("leftStick"), walkingKeys, OnXR("{Primary2DAxis}"), OnStick("stick")),
         Value("Look", OnPad("rightStick"), new("<Pointer>/delta", "Keyboard&Mouse;Touch"), OnStick("{Hatswitch}")),
-        Button("Fire", OnPad("rightTrigger"), OnMouse("leftButton"), new(Tap, Fingers), OnStick("trigger"), OnXR("{PrimaryAction}")),
+        Button("Fire", OnPad("rightTrigger"), OnMouse("leftButton"), new(Tap, Fingers), OnStick("trigger"),
+            OnXR("{PrimaryAction}")),
         Button("Interact", OnPad("buttonWest"), Key("f"), new(Tap), OnStick("trigger"), OnXR("{PrimaryAction}")),
         Repeating("Upstairs", PageUp()),
         Repeating("Downstairs", PageDown()),
@@ -67,7 +68,8 @@ internal static class InputBindings
         Button("Submit", new("*/{Submit}", EveryGroup), Key("space"), OnPad("buttonWest"), new("<Keyboard>/f")),
         Button("Cancel", new InputBinding("*/{Cancel}", EveryGroup)),
         PassThrough("Point", OnMouse("position"), OnPen("position"), OnScreen("touch*/position")),
-        PassThrough("Click", OnMouse("leftButton"), OnPen("tip"), OnScreen("touch*/press"), OnXR("trigger"), OnStick("trigger")),
+        PassThrough("Click", OnMouse("leftButton"), OnPen("tip"), OnScreen("touch*/press"), OnXR("trigger"),
+            OnStick("trigger")),
         PassThrough("ScrollWheel", OnMouse("scroll")),
         PassThrough("MiddleClick", OnMouse("middleButton")),
         PassThrough("RightClick", OnMouse("rightButton")),
@@ -101,10 +103,12 @@ internal static class InputBindings
     private static InputBinding Sticks(string group, params string[] sticks) => Composite(
         BindingKind.Direction,
         group,
-        [.. s_walkingKeys.SelectMany(way => sticks.Select(stick => Part(way.Direction, $"{stick}/{way.Direction}", group)))]);
+        [.. s_walkingKeys.SelectMany(way =>
+            sticks.Select(stick => Part(way.Direction, $"{stick}/{way.Direction}", group)))]);
 
     private static InputBinding Triggers() => Composite(
-        BindingKind.Axis, "Controller", Part("negative", "<Gamepad>/leftTrigger", Pad), Part("positive", "<Gamepad>/rightTrigger", Pad));
+        BindingKind.Axis, "Controller", Part(
+            "negative", "<Gamepad>/leftTrigger", Pad), Part("positive", "<Gamepad>/rightTrigger", Pad));
 
     private static InputBinding Pinch() => Composite(
         BindingKind.TwoModifiers,
@@ -130,7 +134,8 @@ internal static class InputBindings
     private static InputAction Value(string name, params InputBinding[] bindings) =>
         Bound(new InputAction(name, ActionType.Value), bindings);
 
-    private static InputAction Button(string name, params InputBinding[] bindings) => Bound(new InputAction(name), bindings);
+    private static InputAction Button(string name, params InputBinding[] bindings) =>
+        Bound(new InputAction(name), bindings);
 
     /// <summary>A button that, held through a camera transition, steps on to the next floor or child.</summary>
     private static InputAction Repeating(string name, params InputBinding[] bindings) =>

@@ -3,12 +3,14 @@ namespace Quenmark.Game;
 // In isolated mode the stick hears the devices itself, and so works while the interface's pointer is switched off.
 public sealed partial class MyOnScreenStick
 {
+    [Designer] private bool m_UseIsolatedInputActions;
+
     private readonly InputAction m_PointerDownAction = new InputAction("PointerDown")
         .Bind("<Mouse>/leftButton").Bind("<Pen>/tip").Bind("<Touchscreen>/touch*/press").Bind("<XRController>/trigger");
 
     private Pointer? m_pressingPointer;
 
-    [Designer] public bool useIsolatedInputActions { get; set; }
+    public bool useIsolatedInputActions { get => m_UseIsolatedInputActions; set => m_UseIsolatedInputActions = value; }
 
     protected override void Update()
     {

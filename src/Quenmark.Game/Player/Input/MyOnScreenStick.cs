@@ -17,6 +17,14 @@ public sealed partial class MyOnScreenStick : OnScreenControl, IPointerDownHandl
 
     private const string kDynamicOriginClickable = "DynamicOriginClickable";
 
+    /// <summary>How far the knob can get from its origin, in canvas units.</summary>
+    [Designer] private float m_MovementRange = 50;
+
+    /// <summary>The radius within which a touch starts a dynamic origin.</summary>
+    [Designer] private float m_DynamicOriginRange = 100;
+
+    [Designer] private Behaviour m_Behaviour;
+
     /// <summary>The knob's picture.</summary>
     [Designer] private Entity? m_stickObj;
 
@@ -34,21 +42,19 @@ public sealed partial class MyOnScreenStick : OnScreenControl, IPointerDownHandl
     private Vector2 m_PointerDownPos;
     private bool m_isPointerInteracting;
 
-    [Designer] public float movementRange { get; set; } = 50;
+    public float movementRange { get => m_MovementRange; set => m_MovementRange = value; }
 
-    [Designer] public Behaviour behaviour { get; set; }
+    public Behaviour behaviour { get => m_Behaviour; set => m_Behaviour = value; }
 
-    /// <summary>The radius within which a touch starts a dynamic origin.</summary>
-    [Designer]
     public float dynamicOriginRange
     {
-        get;
+        get => m_DynamicOriginRange;
         set
         {
-            field = value;
+            m_DynamicOriginRange = value;
             m_clickableArea?.SizeDelta = new Vector2(value * 2);
         }
-    } = 100;
+    }
 
     private UIRect Rect => UIRect.Of(Entity);
 
@@ -155,7 +161,8 @@ public sealed partial class MyOnScreenStick : OnScreenControl, IPointerDownHandl
     {
         var from = behaviour == Behaviour.ExactPositionWithStaticOrigin ? m_StartPos : m_PointerDownPos;
         var delta = (ToAnchored(pointer) - from).ClampLength(movementRange);
-        Rect.AnchoredPosition = (behaviour == Behaviour.ExactPositionWithDynamicOrigin ? m_PointerDownPos : m_StartPos) + delta;
+        Rect.AnchoredPosition =
+            (behaviour == Behaviour.ExactPositionWithDynamicOrigin ? m_PointerDownPos : m_StartPos) + delta;
         SendValue(GetFixedMoveVlaue(delta.X / movementRange, delta.Y / movementRange));
     }
 
@@ -166,7 +173,9 @@ public sealed partial class MyOnScreenStick : OnScreenControl, IPointerDownHandl
         SendValue(Vector2.Zero);
     }
 
-    /// <summary>The anchored position that would put the stick on a point of the screen, wherever it is anchored.</summary>
+    /// <summary>
+    /// The anchored position that would put the stick on a point of the screen, wherever it is anchored.
+    /// </summary>
     private Vector2 ToAnchored(Vector2 screenPoint)
     {
         var parent = Rect.Parent!;
@@ -193,7 +202,8 @@ public sealed partial class MyOnScreenStick : OnScreenControl, IPointerDownHandl
         Vector3 PointAt(int segment)
         {
             var (sin, cos) = MathF.SinCos(segment * MathF.Tau / Segments);
-            var onScreen = Rect.LocalToScreen(m_PointerDownPos - Rect.AnchoredPosition + new Vector2(cos, sin) * radius);
+            var onScreen =
+                Rect.LocalToScreen(m_PointerDownPos - Rect.AnchoredPosition + new Vector2(cos, sin) * radius);
             var (origin, direction) = camera.ScreenToRay(onScreen);
             return origin + direction;
         }

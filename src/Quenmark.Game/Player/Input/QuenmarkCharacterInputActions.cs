@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Quenmark.Game;
 
-/// <summary>One instance of the game's actions, all disabled at first. Each character and several screens own one.</summary>
+/// <summary>
+/// One instance of the game's actions, all disabled at first. Each character and several screens own one.
+/// </summary>
 public sealed class QuenmarkCharacterInputActions : IEnumerable<InputAction>, IDisposable
 {
     public QuenmarkCharacterInputActions()
@@ -59,10 +61,13 @@ public sealed class QuenmarkCharacterInputActions : IEnumerable<InputAction>, ID
         asset.Find(actionNameOrId)
         ?? (throwIfNotFound ? throw new ArgumentException($"There is no action \"{actionNameOrId}\".") : null);
 
-    /// <summary>The first binding that matches the mask, as an index among its action's bindings; -1 when none does.</summary>
+    /// <summary>
+    /// The first binding that matches the mask, as an index among its action's bindings; -1 when none does.
+    /// </summary>
     public int FindBinding(InputBinding bindingMask, out InputAction? action)
     {
-        action = this.FirstOrDefault(candidate => candidate.ControlBindings.Any(binding => binding.Matches(bindingMask)));
+        action =
+            this.FirstOrDefault(candidate => candidate.ControlBindings.Any(binding => binding.Matches(bindingMask)));
         return action?.ControlBindings.TakeWhile(binding => !binding.Matches(bindingMask)).Count() ?? -1;
     }
 

@@ -94,7 +94,8 @@ public sealed partial class CharacterControl
 
     // A switch's reach is a trigger, and nothing to steer around.
     private bool Cast(CharacterBody body, Vector3 direction, float length, out RayHit hit) => Physics.SphereCast(
-        CastOrigin(body), body.Radius * m_sphereCastRadiusMultiplier, direction, out hit, length, m_wallLayerMask, hitTriggers: false);
+        CastOrigin(body), body.Radius * m_sphereCastRadiusMultiplier, direction, out hit, length, m_wallLayerMask,
+        hitTriggers: false);
 
     private Vector3 CastOrigin(CharacterBody body) => Transform.Position + Vectors.Up * (body.Height / 2);
 }

@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>Walks a character in eight directions, a fixed distance each physics step, from its input or by itself.</summary>
+/// <summary>
+/// Walks a character in eight directions, a fixed distance each physics step, from its input or by itself.
+/// </summary>
 public sealed partial class CharacterControl : Component
 {
     private const float DeadZone = 0.08f;
@@ -19,8 +21,8 @@ public sealed partial class CharacterControl : Component
     /// <summary>How much of the way toward its heading the character turns in one step.</summary>
     [Designer] private float m_basicAngularSpeed = 0.4f;
 
-    private readonly OpposingKeys m_horizontalKeys = new("a", "leftArrow", "d", "rightArrow", tieGoesTo: -1);
-    private readonly OpposingKeys m_verticalKeys = new("s", "downArrow", "w", "upArrow", tieGoesTo: 1);
+    private readonly OpposingKeys m_lastHorizontalKey = new("a", "leftArrow", "d", "rightArrow", tieGoesTo: -1);
+    private readonly OpposingKeys m_lastVerticalKey = new("s", "downArrow", "w", "upArrow", tieGoesTo: 1);
     private CharacterBody? m_characterCotnroller;
     private float m_autoMoveCountDown;
     private Vector2 m_autoMoveDirection;
@@ -62,7 +64,9 @@ public sealed partial class CharacterControl : Component
             return input;
 
         // Opposite keys plus a third would otherwise give (1, 1), and a faster walk than any other input.
-        return new Vector2(m_horizontalKeys.Resolve(keyboard, input.X), m_verticalKeys.Resolve(keyboard, input.Y)).ClampLength(1);
+        float x = m_lastHorizontalKey.Resolve(keyboard, input.X);
+        float y = m_lastVerticalKey.Resolve(keyboard, input.Y);
+        return new Vector2(x, y).ClampLength(1);
     }
 
     public float GetMovementSpeed() => m_basicMoveSpeed;
@@ -79,8 +83,8 @@ public sealed partial class CharacterControl : Component
         m_isUIInputActive = characterInputAction.UI.enabled;
         if (Input.Keyboard is { } keyboard)
         {
-            m_horizontalKeys.Track(keyboard);
-            m_verticalKeys.Track(keyboard);
+            m_lastHorizontalKey.Track(keyboard);
+            m_lastVerticalKey.Track(keyboard);
         }
 
         var input = GetPlayerInputMove();
@@ -97,6 +101,7 @@ public sealed partial class CharacterControl : Component
             body.Move(ApplyObstacleAvoidanceAndSliding(body, motion));
         }
 
-        Transform.Rotation = Rotations.Lerp(Transform.Rotation, Rotations.Look(heading.OnGround()), m_basicAngularSpeed);
+        Transform.Rotation =
+            Rotations.Lerp(Transform.Rotation, Rotations.Look(heading.OnGround()), m_basicAngularSpeed);
     }
 }

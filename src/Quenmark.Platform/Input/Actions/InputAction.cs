@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Something the player can ask for, whichever control asks for it. Of its bindings the strongest wins.</summary>
+/// <summary>
+/// Something the player can ask for, whichever control asks for it. Of its bindings the strongest wins.
+/// </summary>
 public sealed class InputAction(string name, ActionType type = ActionType.Button)
 {
     // A trigger that hovers around the press point must not chatter.
@@ -22,7 +24,9 @@ public sealed class InputAction(string name, ActionType type = ActionType.Button
 
     public InputActionMap? Map { get; internal set; }
 
-    /// <summary>Lets a button that is already down count when the action is enabled, so that holding it repeats.</summary>
+    /// <summary>
+    /// Lets a button that is already down count when the action is enabled, so that holding it repeats.
+    /// </summary>
     public bool ResumesWhenHeld { get; init; }
 
     public IReadOnlyList<InputBinding> Bindings => m_bindings;
@@ -45,7 +49,9 @@ public sealed class InputAction(string name, ActionType type = ActionType.Button
 
     public Event<InputContext> Canceled { get; } = new();
 
-    /// <summary>Whether it is held. A tap too short to span the frame or physics step that asks still counts once.</summary>
+    /// <summary>
+    /// Whether it is held. A tap too short to span the frame or physics step that asks still counts once.
+    /// </summary>
     public bool IsPressed => m_isDown || (Time.IsInPhysicsStep ? m_pressedSinceStep : WasPressedThisFrame);
 
     public bool WasPressedThisFrame => m_hub is not null && m_pressedFrame == m_hub.Frame;
@@ -145,7 +151,8 @@ public sealed class InputAction(string name, ActionType type = ActionType.Button
             Raise(ends ? Canceled : Performed);
     }
 
-    private void Raise(Event<InputContext> listeners) => listeners.Raise(new InputContext(this, ActiveControl, m_value));
+    private void Raise(Event<InputContext> listeners) =>
+        listeners.Raise(new InputContext(this, ActiveControl, m_value));
 
     private Vector2 Read(out InputControl? control)
     {

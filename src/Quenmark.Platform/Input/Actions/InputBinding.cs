@@ -22,7 +22,9 @@ public sealed record InputBinding(string Path, string Groups = "")
 
     public bool IsInGroup(string group) => Groups.Split(';').Contains(group);
 
-    /// <summary>Whether this binding has the mask's path and one of its groups; what the mask leaves empty is free.</summary>
+    /// <summary>
+    /// Whether this binding has the mask's path and one of its groups; what the mask leaves empty is free.
+    /// </summary>
     public bool Matches(InputBinding mask) =>
         (mask.Path.Length == 0 || mask.Path == Path)
         && (mask.Groups.Length == 0 || mask.Groups.Split(';', StringSplitOptions.RemoveEmptyEntries).Any(IsInGroup));

@@ -43,7 +43,9 @@ public sealed class InputControl
     /// <summary>Controls that show one direction of this one, such as a stick's "up".</summary>
     internal List<(InputControl Control, Vector2 Direction)> Parts { get; } = [];
 
-    /// <summary>Reports a new value. It takes effect, in order with the others, at the start of the next frame.</summary>
+    /// <summary>
+    /// Reports a new value. It takes effect, in order with the others, at the start of the next frame.
+    /// </summary>
     public void Send(Vector2 value) => Device.Send(this, value);
 
     public void Send(float value) => Send(new Vector2(value, 0));

@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>A source of input. The desktop host, a play script and an on-screen control all feed it the same way.</summary>
+/// <summary>
+/// A source of input. The desktop host, a play script and an on-screen control all feed it the same way.
+/// </summary>
 public abstract class InputDevice(string layout)
 {
     /// <summary>The usage of a virtual device that on-screen controls feed.</summary>

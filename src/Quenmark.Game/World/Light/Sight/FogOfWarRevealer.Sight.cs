@@ -76,7 +76,9 @@ public abstract partial class FogOfWarRevealer
         ApplyData();
     }
 
-    /// <summary>Takes note of the obstacles within <see cref="RayDistance"/> of the eye; true when they have changed.</summary>
+    /// <summary>
+    /// Takes note of the obstacles within <see cref="RayDistance"/> of the eye; true when they have changed.
+    /// </summary>
     protected abstract bool LookForObstacles();
 
     /// <summary>Schedules the rays that fill <see cref="FirstIteration"/>.</summary>
@@ -122,7 +124,8 @@ public abstract partial class FogOfWarRevealer
     {
         var first = FirstIteration.Rays[0];
         var last = FirstIteration.Rays[^1];
-        bool endsApart = (last.Hit || first.Hit) && Vector2.Distance(FirstIteration.NextPoints[^1], first.Point) > ClosingTolerance;
+        bool endsApart =
+            (last.Hit || first.Hit) && Vector2.Distance(FirstIteration.NextPoints[^1], first.Point) > ClosingTolerance;
         if (!CircleIsComplete || endsApart)
             AddViewPoint(last, 0);
 

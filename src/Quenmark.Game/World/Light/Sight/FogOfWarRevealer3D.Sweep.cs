@@ -31,8 +31,10 @@ public sealed partial class FogOfWarRevealer3D
         var along = plane.Direction(angle);
         var direction = plane.Flatten(along);
         return m_obstacles.Raycast(m_sweepEye, along, out var hit, RayDistance)
-            ? new SightRay(true, plane.Flatten(hit.Point), hit.Distance, angle, plane.Flatten(hit.Normal).Normalized(), direction)
-            : new SightRay(false, plane.Flatten(m_sweepEye) + direction * RayDistance, RayDistance, angle, -direction, direction);
+            ? new SightRay(
+                true, plane.Flatten(hit.Point), hit.Distance, angle, plane.Flatten(hit.Normal).Normalized(), direction)
+            : new SightRay(
+                false, plane.Flatten(m_sweepEye) + direction * RayDistance, RayDistance, angle, -direction, direction);
     }
 
     private sealed class SweepJob(FogOfWarRevealer3D revealer) : ParallelJob

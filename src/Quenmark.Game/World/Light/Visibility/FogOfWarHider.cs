@@ -66,7 +66,8 @@ public sealed class FogOfWarHider : Component
         if (SamplePoints.Length == 0)
             SamplePoints = [Transform];
 
-        MaxDistBetweenSamplePoints = SamplePoints.Max(a => SamplePoints.Max(b => Vector3.Distance(a.Position, b.Position)));
+        MaxDistBetweenSamplePoints =
+            SamplePoints.Max(a => SamplePoints.Max(b => Vector3.Distance(a.Position, b.Position)));
     }
 
     private void RegisterHider()

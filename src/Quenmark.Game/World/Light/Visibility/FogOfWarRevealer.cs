@@ -7,7 +7,9 @@ public abstract partial class FogOfWarRevealer : Component
     [Designer] public float SoftenDistance = 3;
     [Designer] public float ViewAngle = 360;
 
-    /// <summary>Within this distance everything is seen, through walls too. A negative value makes a blind zone.</summary>
+    /// <summary>
+    /// Within this distance everything is seen, through walls too. A negative value makes a blind zone.
+    /// </summary>
     [Designer] public float UnobscuredRadius = 1;
 
     [Designer] public float Opacity = 1;

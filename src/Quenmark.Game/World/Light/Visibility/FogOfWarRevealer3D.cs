@@ -129,7 +129,8 @@ public sealed partial class FogOfWarRevealer3D : FogOfWarRevealer
         return IsClear(revealerOrigin, hiderPosition, distance);
     }
 
-    private float AngleOffForward(Vector3 point) => MathF.Abs(AngleBetweenVector2(point - EyePosition, ForwardVectorCached));
+    private float AngleOffForward(Vector3 point) =>
+        MathF.Abs(AngleBetweenVector2(point - EyePosition, ForwardVectorCached));
 
     private bool IsClear(Vector3 from, Vector3 toward, float distance) =>
         !Physics.Raycast(from, toward - from, out _, distance, ObstacleMask);

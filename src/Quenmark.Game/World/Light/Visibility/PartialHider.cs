@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>A material that is given the lights' outlines, so that its shader can hide the parts lying in the dark.</summary>
+/// <summary>
+/// A material that is given the lights' outlines, so that its shader can hide the parts lying in the dark.
+/// </summary>
 public sealed class PartialHider(Material material)
 {
     private bool _initialized;

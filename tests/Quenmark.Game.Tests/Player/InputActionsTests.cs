@@ -1,0 +1,37 @@
+namespace Quenmark.Game.Tests;
+
+public sealed class InputActionsTests : IDisposable
+{
+    private readonly Play m_play = Play.Start("LightStage");
+
+    public void Dispose() => m_play.Dispose();
+
+    [Theory]
+    [InlineData("q", "Player/Upstairs Player/SwitchCharacter Tutorial/Upstairs Tutorial/SwitchCharacter "
+        + "UI/PreviousChapter UI/SwitchCharacter")]
+    [InlineData("leftArrow", "Tutorial/Move UI/Navigate UI/Left")]
+    [InlineData("tab", "Player/ToggleCamera")]
+    [InlineData("escape", "Player/Pause Tutorial/Pause UI/Cancel UI/Pause")]
+    [InlineData("buttonSouth", "UI/Submit")]
+    [InlineData("buttonWest", "Player/Interact Tutorial/Interact UI/Submit UI/DialogueContinue")]
+    [InlineData("dpad/right", "Player/Tutorial UI/Navigate UI/Right")]
+    public void AControlPerformsItsActionsInEveryEnabledInstance(string control, string expected)
+    {
+        QuenmarkCharacterInputActions[] sets = [new(), new()];
+        Array.ForEach(sets, set => set.Enable());
+        m_play.Down(control);
+        Assert.All(sets, set => Assert.Equal(expected, string.Join(' ', set.Where(action => action.IsPressed))));
+    }
+
+    [Fact]
+    public void AMaskLeavesOnlyItsOwnBindingsLive()
+    {
+        using var set = new QuenmarkCharacterInputActions { bindingMask = new InputBinding("", "Gamepad") };
+        set.Enable();
+        m_play.Down("f");
+        m_play.Down("buttonNorth");
+        Assert.Equal((false, true), (set.Player.Interact.IsPressed, set.Player.Tweak.IsPressed));
+        Assert.Equal(
+            (1, set.Player.Interact), (set.FindBinding(new InputBinding("<Keyboard>/f"), out var action), action));
+    }
+}
