@@ -92,7 +92,9 @@ public sealed class Play(PlaySetup? setup = null) : IDisposable
         Entity? found = null;
         foreach (string name in path.Split('/'))
         {
-            found = within.Where(entity => entity.Name == name).MaxBy(entity => entity.ActiveInHierarchy)
+            // A key in the house goes before the picture of a key in the corner of the screen.
+            found = within.Where(entity => entity.Name == name)
+                .MaxBy(entity => (entity.ActiveInHierarchy, entity.Get<UIRect>() is null))
                 ?? throw new PlayFailure($"there is no \"{path}\" in {Scenes.ActiveName}.");
             within = found.SelfAndDescendants().Skip(1);
         }

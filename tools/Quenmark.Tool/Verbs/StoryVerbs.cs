@@ -63,7 +63,7 @@ internal static class StoryVerbs
         });
     }
 
-    private static bool IsShown(UINameEnum name) => name != UINameEnum.None
+    private static bool IsShown(UINameEnum name) => name is not (UINameEnum.None or UINameEnum.Dialogue)
         && GameManager.Instance.UIManager.GetPanel(name) is { Entity.ActiveInHierarchy: true };
 
     private static void NextLine(Play play) => play.Do(IsTouching ? "tap at 0.5 0.5" : "press DialogueContinue");

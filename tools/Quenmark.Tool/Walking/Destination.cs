@@ -11,6 +11,7 @@ internal sealed class Destination
     private readonly Entity? m_entity;
     private readonly Collider? m_reach;
     private readonly List<Bounds> m_doorSweeps = [];
+    private readonly List<Vector3> m_rivals = [];
 
     public Destination(Vector3 point) => Point = point;
 
@@ -20,6 +21,7 @@ internal sealed class Destination
         InteractiveObject? usable = entity.GetInChildren<InteractiveObject>();
         m_reach = usable?.Entity.GetAll<Collider>().Find(collider => collider.IsTrigger);
         Point = (usable?.Transform ?? entity.Transform).Position;
+        m_rivals = [.. Scenes.FindAll<InteractiveObject>().Except([usable]).Select(rival => rival!.Transform.Position)];
         m_doorSweeps =
             [.. Scenes.FindAll<ReceiverDoor>().Select(door => door.GetHelperCollider()?.Bounds).OfType<Bounds>()];
     }
@@ -44,7 +46,9 @@ internal sealed class Destination
 
         var room = new Bounds(chest, new Vector3(body.Radius * 2 + 0.3f));
         float inDoorway = m_doorSweeps.Exists(room.Intersects) ? 2 : 0;
-        return (MathF.Abs(distance - ArmsLength) + outside * 2 + inDoorway) * Fussiness / 4;
+        float tooNear = Vector3.Distance(Point, feet) + 0.25f;
+        float contested = m_rivals.Exists(rival => Vector3.Distance(rival, feet) < tooNear) ? 1 : 0;
+        return (MathF.Abs(distance - ArmsLength) + outside * 2 + inDoorway + contested) * Fussiness / 4;
     }
 
     private bool IsInView(Vector3 chest, Vector3 point) =>
