@@ -51,7 +51,7 @@ public sealed class ButtonHudSwitchCharacter : Component
         if (config?.titleSceneData.IconCharacter is { } portrait)
             m_imgIcon?.Sprite = portrait;
         else
-            Log.Error("Cant find character icon in chapter config!"
-                + $"character name:{characterNameEnum}, chapter index:{chapter}");
+            Log.Error($"Cant find character icon in chapter config!character name:{characterNameEnum}, "
+                + $"chapter index:{chapter}");
     }
 }
