@@ -1,0 +1,86 @@
+namespace Quenmark.Game.Tests;
+
+public class HudTests
+{
+    [Fact]
+    public void ASwapBetweenFloorsChangesBothRowsThoughTheTotalStays()
+    {
+        using Play play = Level.Start("Game_Cpt1_Counters");
+        Assert.Equal(["x 2", "x 0"], Counts(play));
+        play.Do("walk-to SwapSwitch\nhold Interact 0.7");
+        Assert.Equal(["x 1", "x 1"], Counts(play));
+    }
+
+    [Fact]
+    public void RowsForBedsAreNamedAfterTheChildrenWhoAreInPlay()
+    {
+        using Play play = Level.Start("Game_Cpt1_Counters");
+        LightRecorderManager recorder = play.Find<LightRecorderManager>("World");
+        recorder.m_configMode = LightConfigMode.CharacterBed;
+        recorder.m_characterBedList = [play.Find<Bed>("Bed"), play.Find<Bed>("FarBed")];
+        GameManager.Instance.GetLevelManager().GetEventCenter().m_onLevelStart.Raise();
+        play.Do("until text \"for Ninka\"\nexpect text \"for Kovan\"");
+
+        WorldModel.Instance.DisableCharacter(CharacterNameEnum.Kovan);
+        WorldModel.Instance.EnableCharacter(CharacterNameEnum.Ninka);
+        play.Do("until not text \"for Kovan\"\nexpect not text Prompt/Switch");
+    }
+
+    [Fact]
+    public void MoreKeysThanSlotsAreLoggedAndTheSlotsStillFill()
+    {
+        using var play = new Play();
+        play.Log.Allow("more than the panel has slots for");
+        play.Do("start Game_Cpt1_ManyKeys\nuntil log \"has 5 keys\"\nexpect Key4 active\nexpect not OnlyKey active");
+    }
+
+    [Fact]
+    public void TheDangerArrowKeepsToTheCentralAreaOfAResizedWindow()
+    {
+        using Play play = Level.Start("Game_Cpt1_Counters");
+        play.Do("walk-to SwapSwitch\nhold Interact 0.7\nuntil Arrow active");
+        foreach ((int width, int height) in new[] { (1280, 720), (1500, 720) })
+        {
+            play.Do($"size {width} {height}");
+            Assert.Equal(width * 5 / 6f, UIRect.Of(play.Find("Arrow")).ScreenRect.Center.X, 1f);
+            Assert.True(play.Find("Arrow").Transform.Up.X > 0.9f);
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void TouchControlsStayInTheSafeAreaAndClearOfEachOther(int width, int height)
+    {
+        using Play play = Level.Start("Game_Cpt1_Counters");
+        var safe = new Rect(60, 20, width - 60, height - 20);
+        Screen.Resize(width, height, safe);
+        play.Do("use touch");
+        play.Find<UIVirtualControllerPanel>("UIPanelVirtualController").ShowAllSwitchFloorButtons();
+        play.Frames();
+
+        List<UIRect> widgets = UIManager.Instance.Entity.GetAllInChildren<MyButton>().ConvertAll(button => button.Rect);
+        widgets.AddRange(UIRect.Of(play.Find("Goal")), UIRect.Of(play.Find("Resting")));
+        Assert.All(widgets, widget =>
+        {
+            Assert.True(safe.Contains(widget.ScreenRect.Min) && safe.Contains(widget.ScreenRect.Max), widget.Name);
+            Assert.DoesNotContain(widgets, other => other != widget && other.ScreenRect.Overlaps(widget.ScreenRect));
+        });
+    }
+
+    [Fact]
+    public void TheSavingTipStaysUntilAMomentAfterTheLastSave()
+    {
+        using Play play = Level.Start();
+        Event saving = GameManager.Instance.GetDataPersistenceManager().EventCenter.m_onSaving;
+        saving.Raise();
+        play.Seconds(1);
+        saving.Raise();
+        play.Do("wait 1.4\nexpect text UI/Saved\nwait 0.2\nexpect not text UI/Saved");
+    }
+
+    private static IEnumerable<string> Counts(Play play) => play.Find("Counts").GetAllInChildren<Label>()
+        .Where(label => label.Name == "Count")
+        .Select(label => label.Text);
+}
