@@ -78,8 +78,11 @@ public class PanelManagerTests
     [Fact]
     public void ATemplateWithoutAViewIsLoggedAndRemoved()
     {
-        using Play play = Level.Start();
-        Level.ReplaceTemplate("UI/UIPanelPlayWin", "Image");
+        using var patch = new TemporaryFolder();
+        string panels = Directory.CreateDirectory(Path.Combine(patch.Path, "templates", "UI")).FullName;
+        File.WriteAllText(Path.Combine(panels, "UIPanelPlayWin.yaml"), "Image: {}");
+        var setup = new PlaySetup();
+        using Play play = Level.Start(setup: setup with { ContentFolders = [patch.Path, .. setup.ContentFolders] });
         play.Log.Allow("View Missing:");
         Manager.CreatePanel(UINameEnum.PlayerWin, () => Assert.Fail("A panel that failed reported itself open."));
 

@@ -33,7 +33,7 @@ public sealed class Play(PlaySetup? setup = null) : IDisposable
         Stop();
         EngineOptions options = GameFolders.Options(DataFolder) with
         {
-            ContentFolders = Checkout.ContentWithFixtures,
+            ContentFolders = Setup.ContentFolders,
             StartScene = scene,
             Platform = Setup.Platform,
             Edition = Setup.Edition,

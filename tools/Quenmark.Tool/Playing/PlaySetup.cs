@@ -10,6 +10,9 @@ public sealed record PlaySetup
 
     public HostPlatform Platform { get; init; }
     public string Edition { get; init; } = "standard";
+
+    /// <summary>Of two files with the same path, that of the earlier folder counts.</summary>
+    public string[] ContentFolders { get; init; } = [.. Checkout.ContentWithFixtures];
     public int Seed { get; init; }
 
     /// <summary>Shows every frame in a window, at about the pace of real play.</summary>
