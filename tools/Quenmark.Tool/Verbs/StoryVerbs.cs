@@ -76,9 +76,15 @@ internal static class StoryVerbs
 
         // A mask that offers no ending of its own is waiting for a step.
         if (play.Find("UIPanelTutorialMask/Passthrough").ActiveSelf)
+        {
             play.Do("tap at 0.5 0.97");
+        }
         else if (!play.Find("UIPanelTutorialMask/Countdown").ActiveSelf)
-            play.Do("stick 0 -1 0.05");
+        {
+            var steering = new Steering(play);
+            steering.Push(Vector2.UnitX);
+            steering.Release();
+        }
     }
 
     private static void Persist(Play play, Func<bool> isUnfinished, Action step)

@@ -85,7 +85,7 @@ public sealed partial class TutorialManager
         {
             node = Dialogue.Manager?.Transform.Find(uiNodeName)?.Entity;
         }
-        else if (Game.UIManager.GetPanel(uiName) is { } panel)
+        else if (uiName != UINameEnum.None && Game.UIManager.GetPanel(uiName) is { } panel)
         {
             node = panel.Entity.SelfAndDescendants().Skip(1).FirstOrDefault(each => each.Name == uiNodeName);
         }

@@ -193,9 +193,17 @@ public sealed class UITutorialMaskPanel : TopView, IUIParameters
             return;
 
         float countdownWidth = m_delayCloseContainer is { Entity.ActiveSelf: true } ? m_delayCloseContainer.Rect.Width : 0;
-        Place(m_textContainer, new Vector2(hole.Center.X, hole.YMax + m_textOffset.Y), countdownWidth);
+        var text = new Vector2(hole.Center.X, hole.YMax + m_textOffset.Y);
+        var hint = new Vector2(hole.Center.X, hole.Y - m_textOffset.Y);
+
+        // Above a target at the top of the screen there is no room, and the text would cover what it explains.
+        float height = m_textContainer.Rect.Height;
+        if (hole.YMax + height + m_screenEdgePadding > m_canvas.Rect.YMax && hole.Y > 0)
+            (text, hint) = (hint, hint - new Vector2(0, height));
+
+        Place(m_textContainer, text, countdownWidth);
         if (m_txtClickCloseContainer != null)
-            Place(m_txtClickCloseContainer, new Vector2(hole.Center.X, hole.Y - m_textOffset.Y), 0);
+            Place(m_txtClickCloseContainer, hint, 0);
     }
 
     private void Place(UIRect element, Vector2 wanted, float roomOnRight)

@@ -17,7 +17,7 @@ public sealed class GraphNodeSetUIActive : ActionUnit
     {
         UIManager panels = GameManager.Instance.UIManager;
         UINameEnum panel = m_panel.Value;
-        if (panel == UINameEnum.None || !panels.IsPanelExist(panel))
+        if (panel is UINameEnum.None or UINameEnum.Dialogue || !panels.IsPanelExist(panel))
             Log.Error($"GraphNodeSetUIActive: Can't find UI:{panel}");
         else if (m_isActive.Value)
             panels.ShowPanel(panel);

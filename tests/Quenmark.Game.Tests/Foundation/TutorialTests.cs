@@ -1,0 +1,99 @@
+namespace Quenmark.Game.Tests;
+
+public sealed class TutorialTests : StoryFixture
+{
+    [Fact]
+    public void ACardStopsTheGameUntilItIsHeldShowsOnceAndStaysRead()
+    {
+        Say("Card");
+        Play.Do("until phase Tutorial\nhold Interact 0.5\nwait 1\nexpect panel TutorialPopup\nexpect card moon UnlockedUnread");
+        Assert.Equal(0, Time.Scale);
+
+        Play.Do("read-card\nuntil phase CharacterMoving");
+        Say("Card");
+        Play.Do("wait 0.2\nexpect not panel TutorialPopup");
+        Retry();
+        Play.Do("expect card moon UnlockedRead");
+    }
+
+    [Fact]
+    public void TheJournalMarksAnUnreadCardWhenItsRowIsChosen()
+    {
+        Tutorials.TriggerTutorial("moon");
+        GameManager.Instance.UIManager.ClosePanel(UINameEnum.TutorialPopup);
+        Retry();
+        Assert.True(Tutorials.HasUnreadTutorials());
+
+        Play.Do("press Tutorial\nuntil text Tutorial/walk_Title\nexpect not text Tutorial/key_Title\nwait 0.3\nchoose Row_moon");
+        Play.Do("expect Page/Picture shows pictures/moon");
+        Assert.False(Tutorials.HasUnreadTutorials());
+    }
+
+    [Theory]
+    [InlineData("use keyboard", "wait 2.8\nexpect panel TutorialMask\nwait 0.3")]
+    [InlineData("use touch", "wait 4\nexpect panel TutorialMask\ntap at 0.5 0.5")]
+    public void AMaskWithoutATargetEndsLikeAnyOther(string device, string steps)
+    {
+        Play.Do(device);
+        RunFlow("PlainMask");
+
+        Play.Do($"{steps}\nwait 0.1\nexpect not panel TutorialMask\nexpect phase CharacterMoving\nexpect Flag active");
+    }
+
+    [Fact]
+    public void AMaskStartedDuringLoadingCanBeCompleted()
+    {
+        World.RequestPhase(InputPhase.Loading);
+        Play.Frames();
+        RunFlow("MoveMask");
+
+        Play.Do("wait 4\nexpect phase Tutorial\nexpect not Flag active\nhold D 0.1\nexpect Flag active");
+    }
+
+    [Fact]
+    public void AMaskClosesWithItsLevelAndNoneOpensAfterwards()
+    {
+        RunFlow("MoveMask");
+        Play.Frames(2);
+        Levels.GoTargetLevel(0);
+        RunFlow("PlainMask");
+        Tutorials.TriggerTutorial("moon");
+
+        Play.Do("until scene Title\nexpect not panel TutorialMask");
+    }
+
+    [Fact]
+    public void AListedMaskTellsTheScriptAndAMissingNodeShowsNothing()
+    {
+        Play.Log.Allow("Cant find node Nowhere in ui panel LightRecorder");
+        Tutorials.TriggerTutorialMask("", UINameEnum.LightRecorder, "Nowhere", null, default, -1);
+        Play.Do("wait 0.1\nexpect phase CharacterMoving");
+
+        Tutorials.TriggerTutorialMask("first-switch");
+        Play.Do("expect Flag active\nuntil phase Tutorial\nuntil phase CharacterMoving within 4");
+    }
+
+    [Fact]
+    public void TheHoleSurroundsItsControlAndAloneLetsPointersThrough()
+    {
+        Tutorials.TriggerTutorialMask("goal");
+        TutorialFocusMask mask = Play.Find<TutorialFocusMask>("UIPanelTutorialMask");
+        UIRect goal = Play.Find<UIRect>("Goal");
+        Assert.True(mask.IsRaycastLocationValid(goal.ScreenRect.Center));
+
+        Play.Seconds(0.7);
+        Assert.True(Vector2.Distance(goal.Rect.Size + new Vector2(2 * mask.m_targetPadding), mask.GetMaskBounds().Size) < 0.1f);
+        Assert.False(mask.IsRaycastLocationValid(goal.ScreenRect.Center));
+        Assert.True(mask.IsRaycastLocationValid(Screen.Size / 2));
+        Assert.False(Play.Find<UIRect>("UIPanelTutorialMask/Note").ScreenRect.Overlaps(goal.ScreenRect));
+    }
+
+    [Theory]
+    [InlineData(90.004f, EnumHandlerDirection.Right, true)]
+    [InlineData(359.996f, EnumHandlerDirection.Up, true)]
+    [InlineData(-90f, EnumHandlerDirection.Left, true)]
+    [InlineData(90f, EnumHandlerDirection.Up, false)]
+    [InlineData(180.05f, EnumHandlerDirection.Down, false)]
+    public void AHandleFacesADirectionWithinAHundredthOfADegree(float yaw, EnumHandlerDirection direction, bool faces) =>
+        Assert.Equal(faces, CheckReceiverConditionObject.CheckHandlerDirection(Rotations.Euler(0, yaw, 0), direction));
+}

@@ -1,0 +1,62 @@
+namespace Quenmark.Game.Tests;
+
+public sealed class WorldModelTests : StoryFixture
+{
+    [Fact]
+    public void TheInputLockHoldsUntilItsLastOwnerAndOutlastsAConversation()
+    {
+        object first = new(), second = new();
+        Say("Talk");
+        Play.Frames();
+        World.AcquireInputLock(first);
+        World.AcquireInputLock(first);
+        World.AcquireInputLock(second);
+        Play.Do("wait 0.1\nexpect phase Dialogue\ntalk\nwait 0.1\nexpect phase Loading");
+
+        World.ReleaseInputLock(first);
+        World.ReleaseInputLock(new object());
+        Play.Do("wait 0.1\nexpect phase Loading");
+        World.ReleaseInputLock(second);
+        Play.Do("wait 0.1\nexpect phase CharacterMoving");
+    }
+
+    [Fact]
+    public void AConversationThatEndsBeforeItsPhaseBeganGivesControlBack()
+    {
+        Say("Talk");
+        Dialogue.StopAll();
+
+        Play.Do("wait 0.1\nexpect phase CharacterMoving");
+        Assert.True(WorldModel.ControlledInput!.Player.Move.Enabled);
+    }
+
+    [Fact]
+    public void AConversationPausesTheDarkForEveryoneAndSharesTheHudHide()
+    {
+        var hidden = new List<bool>();
+        World.GetEventCenter().m_onGameplayHudHiddenChanged.Add(hidden.Add);
+        World.AcquireGameplayHudHide(this);
+        Say("Talk");
+        Play.Frames();
+        Assert.All(Scenes.FindAll<PlayerModel>(), child => Assert.True(child.m_isPauseTimerOfSwallowingByDarkness));
+        Assert.False(World.CanSwitchCharacter());
+
+        Play.Do("talk");
+        Assert.Equal([true], hidden);
+        World.ReleaseGameplayHudHide(this);
+        Assert.Equal([true, false], hidden);
+    }
+
+    [Fact]
+    public void SwitchingGoesRoundTheEnabledChildrenAndACheckpointRemembersWhoWasControlled()
+    {
+        RunFlow("Bench");
+        Play.Do("wait 1\nexpect controlling Tibald\npress SwitchCharacter\nwait 1\nexpect controlling Tibald");
+        RunFlow("Recall");
+        Play.Do("press SwitchCharacter\nwait 1\nexpect controlling Kovan\nexpect Flag active");
+
+        RunFlow("Save");
+        Retry();
+        Play.Do("expect controlling Kovan");
+    }
+}
