@@ -49,7 +49,7 @@ public sealed class LevelScriptTests : StoryFixture
         RunFlow("LiftFog");
         Play.Do("wait 1.1\nexpect not panel LightRecorder");
         Assert.Equal(0, fog.Density);
-        Assert.False(World.GetCircuitBreakerManager().IsEnabled());
+        Assert.False(World.GetCircuitBreakerManager().IsEnable());
 
         RunFlow("GatherFog");
         Play.Until(() => fog.Density == density, 6);
