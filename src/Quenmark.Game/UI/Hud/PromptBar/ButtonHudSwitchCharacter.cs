@@ -47,8 +47,8 @@ public sealed class ButtonHudSwitchCharacter : Component
     {
         // Each child has a chapter of its own, in the children's order.
         int chapter = (int)characterNameEnum + 1;
-        ChapterConfig? config = GameManager.Instance.GetLevelManager().GetChapterConfigByChapterIndex(chapter);
-        if (config?.titleSceneData.IconCharacter is { } portrait)
+        List<ChapterConfig> chapters = GameManager.Instance.GetConfigManager().GetCommonConfig().ChapterConfig;
+        if (chapters.ElementAtOrDefault(chapter)?.titleSceneData.IconCharacter is { } portrait)
             m_imgIcon?.Sprite = portrait;
         else
             Log.Error($"Cant find character icon in chapter config!character name:{characterNameEnum}, "
