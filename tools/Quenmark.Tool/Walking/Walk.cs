@@ -27,8 +27,8 @@ internal sealed class Walk(Play play, PlayerModel walker, Destination destinatio
             List<Vector3> way = new FloorMap(m_body, keepsToLight).FindWay(feet => destination.Unfitness(feet, m_body))
                 ?? throw new PlayFailure($"there is no way from {Feet:F1} to {destination.Point:F1}.");
             bool hasArrived = Follow(way);
-            if (hasArrived && destination.IsToBeFaced)
-                Face();
+            if (hasArrived && destination.PointToFace(Feet, m_body) is { } point)
+                Face(point);
 
             m_steering.Release();
             if (hasArrived || !RegainsControl())
@@ -64,9 +64,9 @@ internal sealed class Walk(Play play, PlayerModel walker, Destination destinatio
         return false;
     }
 
-    private void Face()
+    private void Face(Vector3 point)
     {
-        Vector2 direction = CharacterControl.SnapToEightDirections(Toward(destination.Point));
+        Vector2 direction = CharacterControl.SnapToEightDirections(Toward(point));
         for (int i = 0; i < 20 && HasControl && Vectors.Angle(walker.Transform.Forward.XZ(), direction) > 20; i++)
             m_steering.Push(direction);
     }
