@@ -17,6 +17,30 @@ flat VARYING vec4 vBand;
 #endif
 
 #ifdef VERTEX
+#if PASS == 1
+// The box round a light's polygon, from its origin: low corner, high corner. Walls make it far smaller than the radius.
+vec4 extentOf(int slot, float radius)
+{
+    int first = circleInt(recordOf(slot) + 2);
+    int end = first + circleInt(recordOf(slot) + 3);
+    vec4 extent = vec4(0.0);
+    for (int point = first; point < end; point++)
+    {
+        float angle = coneAngle(point);
+        bool isFree = !coneHit(point) || BLEED != 0;
+        vec2 at = vec2(cos(radians(angle)), sin(radians(angle))) * (isFree ? radius : min(coneLength(point), radius));
+        extent = vec4(min(extent.xy, at), max(extent.zw, at));
+
+        // An arc bulges as far as the radius along each axis that it crosses.
+        float span = isFree && point + 1 < end ? coneAngle(point + 1) - angle : -1.0;
+        vec4 crosses = step(mod(vec4(180, 270, 0, 90) - angle, 360.0), vec4(span));
+        extent = mix(extent, vec4(-radius, -radius, radius, radius), crosses);
+    }
+
+    return extent;
+}
+#endif
+
 void main()
 {
     vec2 low = vec2(-1.0);
@@ -24,7 +48,10 @@ void main()
 #if PASS == 1
     readLight(gl_InstanceID, vPlace, vRadii, vBand);
 #ifndef IS_2D
-    float radius = max(vRadii.x + vRadii.y, vRadii.z + _unboscuredFadeOutDistance) + _extraRadius + 0.14;
+    float margin = _extraRadius + _edgeSoftenDistance + 0.2;
+    float unobscured = vRadii.z > 0.0 ? vRadii.z + _unboscuredFadeOutDistance : 0.0;
+    vec4 extent = extentOf(gl_InstanceID, vRadii.x + vRadii.y);
+    extent = vec4(min(extent.xy, -unobscured) - margin, max(extent.zw, unobscured) + margin);
     vec2 heights = vPlace.z + vec2(-1.0, 1.0) * (vBand.x + vBand.y);
     if (_fowPlane == 1)
         heights = vec2(max(heights.x, _StoreyHeights.x + 0.5), min(heights.y, _StoreyHeights.y - 0.5));
@@ -33,8 +60,8 @@ void main()
     high = vec2(-1.0);
     for (int corner = 0; corner < 8; corner++)
     {
-        vec2 side = vec2(corner & 1, (corner >> 1) & 1) * 2.0 - 1.0;
-        vec4 clip = _WorldToClip * vec4(fromPlane(vec3(vPlace.xy + side * radius, corner < 4 ? heights.x : heights.y)), 1.0);
+        vec2 side = mix(extent.xy, extent.zw, vec2(corner & 1, (corner >> 1) & 1));
+        vec4 clip = _WorldToClip * vec4(fromPlane(vec3(vPlace.xy + side, corner < 4 ? heights.x : heights.y)), 1.0);
         low = clip.w > 0.01 ? min(low, clip.xy / clip.w) : vec2(-1.0);
         high = clip.w > 0.01 ? max(high, clip.xy / clip.w) : vec2(1.0);
     }

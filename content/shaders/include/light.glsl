@@ -21,8 +21,11 @@ float highlight(vec3 normal, vec3 toLight, vec3 toEye)
 }
 
 // Leaves the darker colours alone and eases the bright ones into white.
+// Easing each channel by itself would turn lamplit yellow green, so half of the easing keeps the hue.
 vec3 develop(vec3 light)
 {
     vec3 over = max(light - 0.6, 0.0);
-    return sqrt(light - over + 0.4 * over / (0.4 + over));
+    vec3 eased = light - over + 0.4 * over / (0.4 + over);
+    float kept = max(eased.r, max(eased.g, eased.b)) / max(max(light.r, 1e-4), max(light.g, light.b));
+    return sqrt(mix(eased, light * kept, 0.5));
 }

@@ -1,5 +1,5 @@
 #shader "Hidden/Lamp"
-// One lamp's light, added to that of the others at a quarter of its strength.
+// One lamp's light, added to that of the others at a quarter of its strength. The target may be half the size.
 #include "include/screen.glsl"
 #include "include/light.glsl"
 #include "include/shadow.glsl"
@@ -11,14 +11,15 @@ uniform vec4 _LampCone;
 
 void main()
 {
-    float depth = FETCH(_CameraDepth).r;
+    ivec2 pixel = ivec2(UV * vec2(textureSize(_CameraDepth, 0)));
+    float depth = texelFetch(_CameraDepth, pixel, 0).r;
     vec3 world = worldAt(UV, depth);
     vec3 toLamp = _LampPlace.xyz - world;
     float squared = dot(toLamp, toLamp);
     float away = sqrt(squared);
     toLamp /= away;
 
-    vec4 surface = FETCH(_CameraNormals);
+    vec4 surface = texelFetch(_CameraNormals, pixel, 0);
     vec3 normal = surface.xyz * 2.0 - 1.0;
     float falloff = saturate(1.0 - squared * _LampPlace.w);
     float light = diffuse(normal, toLamp) + surface.a * highlight(normal, toLamp, -_CameraToWorld[2].xyz);

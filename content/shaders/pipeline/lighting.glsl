@@ -33,7 +33,7 @@ void main()
 
     float direct = diffuse(normal, _ToMainLight) + surface.a * highlight(normal, _ToMainLight, -_CameraToWorld[2].xyz);
     direct *= shadowAt(worldAt(UV, depth), normal, _ToMainLight, 1.0, distanceOf(depth));
-    vec3 light = ambientLight(normal) + _MainLightColor * direct + FETCH(_Lamplight).rgb * 4.0;
+    vec3 light = ambientLight(normal) + _MainLightColor * direct + texture(_Lamplight, UV).rgb * 4.0;
 #if PASS == 1
     light *= texture(_Occlusion, UV).r;
 #endif

@@ -21,7 +21,7 @@ public sealed class GlRenderer : IDisposable
     private readonly InterfacePass m_interface;
     private readonly Painter m_painter;
     private readonly List<Camera> m_cameras = [];
-    private FrameTargets m_targets = new(1, 1);
+    private FrameTargets m_targets = new(1, 1, 1);
     private (int Wanted, int Granted) m_samples = (1, 1);
 
     public GlRenderer(GL gl)
@@ -90,7 +90,9 @@ public sealed class GlRenderer : IDisposable
         if (width != m_targets.Width || height != m_targets.Height)
         {
             m_targets.Dispose();
-            m_targets = new FrameTargets(width, height);
+
+            // Whoever gives up this much sharpness wants speed, and lamps are the dearest part of the picture.
+            m_targets = new FrameTargets(width, height, lamplightDivisor: scale < 0.7f ? 2 : 1);
         }
 
         if (settings.MsaaSamples != m_samples.Wanted)

@@ -6,14 +6,15 @@ internal sealed class FrameTargets : IDisposable
     private readonly List<RenderTarget> m_all = [];
     private readonly List<RenderTarget> m_spare = [];
 
-    public FrameTargets(int width, int height)
+    public FrameTargets(int width, int height, int lamplightDivisor)
     {
         (Width, Height) = (width, height);
         (Paint, Normals, Picture) = (Make(TargetFormat.Color), Make(TargetFormat.Color), Make(TargetFormat.Color));
-        (Depth, Lamplight) = (Make(TargetFormat.DepthStencil), Make(TargetFormat.DeepColor));
+        (Depth, Lamplight) = (Make(TargetFormat.DepthStencil), Make(TargetFormat.DeepColor, lamplightDivisor));
         (Occlusion, OcclusionBlurred) = (Make(TargetFormat.Grey, 2), Make(TargetFormat.Grey, 2));
         (Blurred, HalfBlurred) = (Make(TargetFormat.Color, 4), Make(TargetFormat.Color, 4));
         Depth.Filter = TextureFilter.Point;
+        Lamplight.Filter = lamplightDivisor == 1 ? TextureFilter.Point : TextureFilter.Bilinear;
     }
 
     public int Width { get; }

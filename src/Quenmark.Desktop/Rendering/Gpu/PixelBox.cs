@@ -16,6 +16,10 @@ internal readonly record struct PixelBox(int Left, int Bottom, int Right, int To
         (int)MathF.Round((viewport.X + viewport.Width) * width),
         (int)MathF.Round((viewport.Y + viewport.Height) * height)).Within(new PixelBox(0, 0, width, height));
 
+    /// <summary>The same area of a target that is some times smaller.</summary>
+    public PixelBox Shrunk(int times) =>
+        new(Left / times, Bottom / times, (Right + times - 1) / times, (Top + times - 1) / times);
+
     public PixelBox Within(PixelBox other) => new(
         Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom),
         Math.Min(Right, other.Right), Math.Min(Top, other.Top));

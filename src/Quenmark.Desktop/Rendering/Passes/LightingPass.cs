@@ -50,7 +50,7 @@ internal sealed class LightingPass(Device device, CameraView view, ShadowPass sh
         device.SetState(BlendMode.Additive);
         foreach (var (material, keywords, pixels) in m_lamps)
         {
-            device.Confine(pixels);
+            device.Confine(pixels.Shrunk(targets.Width / targets.Lamplight.Width));
             device.DrawQuads(material, 0, keywords);
         }
 

@@ -9,6 +9,7 @@ internal sealed class PostPass(Device device, CameraView view)
     private readonly Material m_smooth = new("Hidden/SmoothEdges");
     private readonly Material m_blur = new("Hidden/Blur");
     private readonly Material m_finish = new("Hidden/Finish");
+    private DangerEffect? m_rehearsed;
 
     public void SmoothEdges()
     {
@@ -46,7 +47,11 @@ internal sealed class PostPass(Device device, CameraView view)
         device.SetFramebuffer(0, width, height);
         device.Confine(PixelBox.Of(view.Camera.Viewport, width, height));
         device.SetState(BlendMode.Opaque);
-        var keywords = s_keywords[(needsBlur ? 1 : 0) + (focus != null ? 2 : 0) + (danger?.Size > 0 ? 4 : 0)];
+
+        // A driver compiles a shader when it is first drawn with; that must not happen as the dark closes in.
+        var showsDanger = danger != null && (danger.Size > 0 || danger != m_rehearsed);
+        m_rehearsed = danger;
+        var keywords = s_keywords[(needsBlur ? 1 : 0) + (focus != null ? 2 : 0) + (showsDanger ? 4 : 0)];
         device.DrawQuads(m_finish, 0, view.Camera.IsOverlay ? "OVERLAY_CAMERA" : keywords);
     }
 

@@ -31,8 +31,7 @@ internal sealed class SurfacePass(Device device, CameraView view) : IDisposable
 
         device.Clear();
         PlaceCutaway();
-        var silhouettes = OutlinePass.Silhouettes;
-        var silhouetted = silhouettes?.Layers.Bits ?? 0;
+        var silhouetted = OutlinePass.Silhouettes?.Layers.Bits ?? 0;
         foreach (var drawable in view.Visible)
         {
             if ((drawable.Traits.InheritedLayers & silhouetted) == 0)
@@ -41,14 +40,12 @@ internal sealed class SurfacePass(Device device, CameraView view) : IDisposable
 
         // These come last and claim their pixels, or a child's head would count as hiding her feet.
         device.BeginClaiming(StencilFunction.Always);
-        device.Values.Set("_OwnLight", silhouettes?.OwnLight ?? 0);
         foreach (var drawable in view.Visible)
         {
             if ((drawable.Traits.InheritedLayers & silhouetted) != 0)
                 Draw(drawable, transparent: false);
         }
 
-        device.Values.Set("_OwnLight", 0);
         device.EndClaiming();
         multisampled?.Resolve(targets, view.Pixels);
     }

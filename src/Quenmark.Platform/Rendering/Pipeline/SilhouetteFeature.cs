@@ -8,7 +8,4 @@ public sealed class SilhouetteFeature : RenderFeature
     [Designer] public LayerMask Layers { get; set; }
 
     [Designer] public Color Color { get; set; } = new(0.6f, 0.7f, 1, 0.45f);
-
-    /// <summary>The share of their own colour that they keep without any light, so that they can be found.</summary>
-    [Designer] public float OwnLight { get; set; }
 }

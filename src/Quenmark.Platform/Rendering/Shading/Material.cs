@@ -61,6 +61,14 @@ public sealed class Material : Asset
         }
     }
 
+    /// <summary>The share of its own colour that it keeps without any light.</summary>
+    [Designer]
+    public float OwnLight
+    {
+        get => Values.GetFloat("_OwnLight");
+        set => Values.Set("_OwnLight", value);
+    }
+
     [Designer]
     public float Gloss
     {
