@@ -20,6 +20,9 @@ public sealed class FogOfWarPass : RenderPass
         source = painter.Picture;
         destination = painter.Borrow(source.Format, filterMode);
         m_sight = painter.Borrow(TargetFormat.Grey, TextureFilter.Point);
+
+        // Now, since partially hidden meshes read it before this pass runs.
+        FogOfWarWorld.instance?.RefreshReach(painter);
     }
 
     public override void Execute(ICameraPainter painter)

@@ -40,10 +40,20 @@ public sealed partial class FogOfWarWorld
             RenderWorld.Current.Painter?.Clear(FOW_REGROW_RT, unexplored);
     }
 
+    /// <summary>Redraws the table of each light's reach by angle, when a polygon has changed.</summary>
+    public void RefreshReach(IPainter painter)
+    {
+        // After a gap the renderer may have let the table go.
+        var state = (IndicesBuffer.Version, CircleBuffer.Version, AnglesBuffer.Version, _numRevealers);
+        bool isCurrent = state == m_reachDrawnFor && Time.Frame - m_reachUsedAt <= 1;
+        (m_reachDrawnFor, m_reachUsedAt) = (state, Time.Frame);
+        if (!isCurrent && m_reach != null && m_reachMaterial != null)
+            painter.DrawQuads(m_reach, m_reachMaterial, 0, _numRevealers, BlendMode.Opaque);
+    }
+
     /// <summary>Draws how much light arrives at each pixel of a camera's picture.</summary>
     public void DrawSight(ICameraPainter painter, RenderTarget sight)
     {
-        RefreshReach(painter);
         painter.Clear(sight, FogAppearance == FogOfWarAppearance.None ? Color.White : Color.Clear);
         if (FogOfWarMaterial == null || FogAppearance == FogOfWarAppearance.None)
             return;
@@ -102,17 +112,6 @@ public sealed partial class FogOfWarWorld
         material.Values.Set("_CircleBuffer", CircleBuffer);
         material.Values.Set("_ConeBuffer", AnglesBuffer);
         material.Values.Set("_Reach", m_reach);
-    }
-
-    /// <summary>Redraws the table of each light's reach by angle, when a polygon has changed.</summary>
-    private void RefreshReach(IPainter painter)
-    {
-        // After a gap the renderer may have let the table go.
-        var state = (IndicesBuffer.Version, CircleBuffer.Version, AnglesBuffer.Version, _numRevealers);
-        bool isCurrent = state == m_reachDrawnFor && Time.Frame - m_reachUsedAt <= 1;
-        (m_reachDrawnFor, m_reachUsedAt) = (state, Time.Frame);
-        if (!isCurrent && m_reach != null && m_reachMaterial != null)
-            painter.DrawQuads(m_reach, m_reachMaterial, 0, _numRevealers, BlendMode.Opaque);
     }
 
     private void RefreshFogTexture()
