@@ -44,6 +44,10 @@ public sealed record ContentMap(string File, int Line, IReadOnlyList<(ContentSca
     {
         // A record of another type shares no fields with the one it replaces.
         (ContentMap a, ContentMap b) when a["type"] is ContentScalar x && b["type"] is ContentScalar y && x.Text != y.Text => b,
+
+        // A parameter's new default replaces the old one whole, as a value given for it would.
+        (ContentMap a, ContentMap b) when key == "params" =>
+            b with { Entries = [.. a.Entries.Where(entry => b[entry.Key.Text] == null), .. b.Entries] },
         (ContentMap a, ContentMap b) => a.Merge(b),
 
         // Naming a component or child again without a body keeps the inherited one.

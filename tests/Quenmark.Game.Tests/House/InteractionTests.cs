@@ -1,0 +1,176 @@
+namespace Quenmark.Game.Tests;
+
+public sealed class InteractionTests
+{
+    private static Play Fittings()
+    {
+        var play = Play.Start("Game_Cpt1_Fittings");
+        play.Do("until phase CharacterMoving");
+        return play;
+    }
+
+    [Fact]
+    public void ACheckpointBringsBackLampsDoorsKeysAndTheCharmsGiftOnce()
+    {
+        using Play play = Fittings();
+        play.Do("""
+            operate Charm
+            talk
+            operate BedCord
+            operate Key
+            operate LockedDoor
+            talk
+            walk-to at 6 1
+            until checkpoint 1
+            operate HallSwitch
+            operate BedCord
+            until panel PlayerLose within 12
+            choose Retry
+            until not panel PlayerLose
+            until not Charm active
+            until phase CharacterMoving
+            expect HallLamp on
+            expect BedLamp on
+            expect LockedDoor on
+            expect has KEY_1
+            expect not Key active
+            """);
+
+        Assert.Equal(8f, WorldModel.ControlledCharacter!.m_beingSwallowedByDarknessDuration);
+    }
+
+    [Fact]
+    public void WhatWaitsForAConversationGoesOnAtOnceWhenNoneStarts()
+    {
+        using Play play = Fittings();
+        DialogueTrigger silent = new Entity("Silent").Add<DialogueTrigger>();
+        play.Find<SwitchRequiredItemsConfig>("LockedDoorFront").m_firstTimeUsingKeyDialogueTrigger = silent;
+        play.Find<SwitchRequiredItemsConfig>("LockedDoorBack").m_firstTimeUsingKeyDialogueTrigger = silent;
+        DesignerMember.Find(typeof(ItemCollection), "itemDialogueTrigger")!.SetValue(play.Find<ItemBase>("Toy"), silent);
+        play.Find<Bed>("Bed").SetBeforeInteractionDialogue(silent);
+
+        play.Do("""
+            operate Toy
+            wait 2
+            until phase CharacterMoving within 1
+            operate Key
+            operate LockedDoor
+            expect LockedDoor on
+            operate Door
+            operate HallSwitch
+            operate Bed
+            expect won
+            """);
+    }
+
+    [Fact]
+    public void AStoppedTimelineEndsTheClimbAndGivesControlBack()
+    {
+        using Play play = Fittings();
+        play.Do("operate BedCord\noperate Door\noperate Up");
+        Assert.True(WorldModel.Instance.HasInputLock);
+
+        play.Find<TimelinePlayer>("Up/Leaving").Stop();
+
+        play.Do("until phase CharacterMoving within 1\nexpect floor 1\nexpect Up off");
+        Assert.False(WorldModel.Instance.IsGameplayHudHidden);
+        Assert.False(WorldModel.ControlledCharacter!.m_isPauseTimerOfSwallowingByDarkness);
+    }
+
+    [Fact]
+    public void ATimedLampHoldsItsCountdownAndItsRingWhileTheDarknessTimerIsPaused()
+    {
+        using Play play = Fittings();
+        var lamp = play.Find<ReceiverLight>("TimedLamp");
+        lamp.Switch(false);
+        play.Seconds(1.5);
+        UITimedLightFollowItem ring = Scenes.Find<UITimedLightFollowItem>()!;
+        Assert.Equal(3, ring.TicksLeft);
+        Assert.False(lamp.GetEnabledStateForGameDataPersistence());
+
+        WorldModel.ControlledCharacter!.PauseTimerOfSwallowingByDarkness(true);
+        play.Seconds(5);
+        Assert.Equal(3, ring.TicksLeft);
+
+        WorldModel.ControlledCharacter.PauseTimerOfSwallowingByDarkness(false);
+        play.Seconds(2.7);
+        Assert.False(lamp.IsEnabled() || ring.IsAlive());
+    }
+
+    [Fact]
+    public void ADisabledBreakerNeverTrips()
+    {
+        using Play play = Fittings();
+        play.Frames(5);
+        WorldModel.Instance.GetCircuitBreakerManager().SetEnable(false);
+
+        play.Find<ReceiverLight>("BedLamp").Switch(false);
+        play.Find<ReceiverLight>("TimedLamp").Switch(false);
+
+        play.Do("wait 0.2\nexpect HallLamp on\nexpect BedLamp on\nexpect TimedLamp on");
+    }
+
+    [Fact]
+    public void AnOccupiedBedOffersItselfToNobodyElseAndItsSleeperGetsUpWhenSteered()
+    {
+        using var play = Play.Start("Game_Cpt1_TwoBeds");
+        play.Do("""
+            until phase CharacterMoving
+            operate Bed
+            expect not won
+            press SwitchCharacter
+            until controlling Kovan
+            until phase CharacterMoving
+            walk-to Bed
+            expect not choice Bed
+            press Interact
+            expect not won
+            press SwitchCharacter
+            until controlling Ninka
+            until phase CharacterMoving
+            hold S 0.1
+            until phase CharacterMoving
+            wait 1
+            operate Bed
+            press SwitchCharacter
+            until controlling Kovan
+            until phase CharacterMoving
+            operate Bed2
+            expect won
+            until panel PlayerWin
+            """);
+    }
+
+    [Fact]
+    public void KeysAreListedByTheirFirstNumberAndUsedOnce()
+    {
+        using Play play = Fittings();
+        ItemManager items = GameManager.Instance.GetItemManager();
+        var used = new List<string>();
+        items.ItemEventCenter.m_onKeyUsed.Add(used.Add);
+        foreach (string id in (string[])["KEY_spare", "A10_KEY", "KEY_99999999999999999999", "KEY_2_7", "KEY_2_7"])
+            items.ActivateKeyIndicator(id);
+
+        items.UseItem("KEY_1");
+        items.UseItem("KEY_1");
+
+        Assert.Equal(["KEY_1", "KEY_2_7", "A10_KEY", "KEY_spare", "KEY_99999999999999999999"], items.GetKeyIdList());
+        Assert.Equal(["KEY_1"], used);
+        Assert.Equal([true, false, false], ((string[])["my_key", "KEY_block", "NOTE"]).Select(GenericSwitch.IsKeyItem));
+    }
+
+    [Fact]
+    public void ADesignersOmissionIsLoggedAndPlayGoesOn()
+    {
+        using Play play = Fittings();
+        play.Log.Allow("Bare");
+        var bare = new Entity("Bare");
+        ReceiverLight light = bare.Add<ReceiverLight>();
+        play.Frames();
+
+        light.Switch(false);
+        play.Frames();
+
+        play.Do("expect log \"Bare has no GenericReceiverConfig\" 1\nexpect log \"Bare has no FogOfWarRevealer\" 1");
+    }
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Quenmark.Platform.Tests;
+
+public sealed class ContentTests
+{
+    private static readonly (string, string) s_lamp = ("templates/lamp.yaml", """
+        params: { radius: 2, shade: true }
+        Witness: { size: $radius * 1.5 + 1, friend: Bulb, word: $(name)Light }
+        children:
+          Bulb: { Witness: { size: $radius } }
+          Shade: { if: $shade }
+        """);
+
+    [Fact]
+    public void TemplatesInheritNestTakeParametersAndKeepTheirReferencesToThemselves()
+    {
+        CultureInfo outer = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        using var run = TestRun.WithScene(
+            """
+            Hall: { use: big-lamp, shade: false }
+            Attic: { use: lamp, children: { Bulb: { Witness: { friend: Hall/Bulb } } } }
+            """,
+            s_lamp,
+            ("templates/big-lamp.yaml", "inherits: lamp\nradius: 4"));
+        CultureInfo.CurrentCulture = outer;
+
+        Witness hall = run["Hall"].Get<Witness>()!;
+        Witness attic = run["Attic"].Get<Witness>()!;
+        Assert.Equal((7f, "HallLight", 4f), (hall.Size, hall.Word, hall.Friend!.Size));
+        Assert.Equal((4f, "Attic/Bulb"), (attic.Size, attic.Friend!.Entity.ToString()));
+        Assert.Same(hall.Friend, attic.Friend.Friend);
+        Assert.Equal((1, 2), (hall.Transform.ChildCount, attic.Transform.ChildCount));
+    }
+
+    [Theory]
+    [InlineData("A: { Witness: [ }", "Bad.yaml:3: broken YAML")]
+    [InlineData("A: { Witnes: {} }", "Bad.yaml:3: there is no component \"Witnes\"")]
+    [InlineData("A:\n    Witness: { sise: 1 }", "Bad.yaml:4: Witness has no field \"sise\"")]
+    [InlineData("A: { Witness: { size: big } }", "Bad.yaml:3: expected a number, but found \"big\"")]
+    [InlineData("A: { Witness: { friend: Bob } }", "Bad.yaml:3: A names the Witness \"Bob\", which this scene lacks")]
+    [InlineData("A: { Witness: { friend: Good } }", "Bad.yaml:3: A names \"Good\", which has no Witness")]
+    [InlineData("A: { use: lamp, radus: 1 }", "Bad.yaml:3: A has no property or parameter \"radus\"")]
+    [InlineData("A: { use: ../../secret }", "Bad.yaml:3: the path \"../../secret\" leaves the content folder")]
+    [InlineData("A: { use: loops/hen }", "loops.yaml:3: inheritance runs in a circle")]
+    [InlineData("A: { use: loops/doll }", "loops.yaml:4: the template \"loops/doll\" contains itself")]
+    [InlineData("Good: {}", "Bad.yaml:3: \"Good\" is given twice")]
+    public void AMistakeIsReportedWithItsFileAndLine(string line, string expected)
+    {
+        using var run = new TestRun(
+            s_lamp,
+            ("scenes/Bad.yaml", $"children:\n  Good: {{}}\n  {line}"),
+            ("templates/loops.yaml", """
+                library:
+                  hen: { abstract: true, inherits: loops/egg }
+                  egg: { abstract: true, inherits: loops/hen }
+                  doll: { abstract: true, children: { Inner: { use: loops/doll } } }
+                """));
+
+        Assert.Contains(expected, Assert.Single(ContentCheck.Run()));
+    }
+
+    [Fact]
+    public void OneCheckFindsEveryMistake()
+    {
+        using var run = new TestRun(
+            ("build-list.yaml", "[Gone]"),
+            ("scenes/Bad.yaml", "children:\n  A: { Witness: { size: x, things: [B, C] }, layer: Soup }"));
+
+        Assert.Equal(5, ContentCheck.Run().Count);
+    }
+}
