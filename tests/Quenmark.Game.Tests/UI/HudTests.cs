@@ -80,6 +80,26 @@ public class HudTests
         play.Do("wait 1.4\nexpect text UI/Saved\nwait 0.2\nexpect not text UI/Saved");
     }
 
+    [Theory]
+    [InlineData("keyboard", "PlayBar")]
+    [InlineData("touch", "Functions")]
+    public void ANewHintFlashesItsButtonUntilTheFlashRunsOut(string device, string bar)
+    {
+        using Play play = Level.Start();
+        play.Do($"use {device}");
+        InspirationManager hints = GameManager.Instance.GetInspirationManager();
+        hints.RegisterCheckpointConfig(1, new ZurovInspirationData());
+        hints.OnCheckpointEnable(1);
+        hints.UnlockInspirationPassive(1);
+        play.Seconds(0.5);
+        CanvasGroup flash = play.Find<CanvasGroup>($"{bar}/Flash");
+        Assert.True(flash.Alpha > 0.5f);
+
+        play.Until(() => !hints.IsInspirationFlashing(), 60);
+        play.Frames(2);
+        Assert.Equal(0, flash.Alpha);
+    }
+
     private static IEnumerable<string> Counts(Play play) => play.Find("Counts").GetAllInChildren<Label>()
         .Where(label => label.Name == "Count")
         .Select(label => label.Text);
