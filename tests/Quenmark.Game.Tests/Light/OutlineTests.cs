@@ -67,8 +67,21 @@ public sealed class OutlineTests : LightStage
             moving.LineOfSightPhase2();
         }
 
-        // The thread pool's queue may grow once.
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 200 * 48);
+        // The thread pool's queue may grow while its workers are busy.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16_000);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheEdgeSearchFindsACornerThatACoarseSweepSteppedOver(bool onWorkers)
+    {
+        AddWall(0, 2, 1, 0.2f);
+        var light = AddLight(each => (each.NumExtraIterations, each.ResolveEdge) = (0, !onWorkers));
+        if (onWorkers)
+            light.FindEdgesJobs();
+
+        Assert.Equal(MathF.Atan2(1.9f, 0.5f) * Maths.Rad2Deg, light.Outline[2].Angle, 0.02f);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Quenmark.Game.Tests;
 
 public sealed class InputActionsTests : IDisposable
@@ -24,6 +26,20 @@ public sealed class InputActionsTests : IDisposable
     }
 
     [Fact]
+    public void AReceiverHearsEachActionThroughItsOwnMethodUntilReplaced()
+    {
+        using var set = new QuenmarkCharacterInputActions();
+        IUIActions receiver = DispatchProxy.Create<IUIActions, Recorder>();
+        set.UI.AddCallbacks(receiver);
+        set.UI.AddCallbacks(receiver);
+        set.UI.Enable();
+        m_play.Press("pageDown");
+        set.UI.SetCallbacks(null);
+        m_play.Press("pageDown");
+        Assert.Equal(Enumerable.Repeat("OnNextChapter", 3), ((Recorder)receiver).Calls);
+    }
+
+    [Fact]
     public void AMaskLeavesOnlyItsOwnBindingsLive()
     {
         using var set = new QuenmarkCharacterInputActions { bindingMask = new InputBinding("", "Gamepad") };
@@ -33,5 +49,16 @@ public sealed class InputActionsTests : IDisposable
         Assert.Equal((false, true), (set.Player.Interact.IsPressed, set.Player.Tweak.IsPressed));
         Assert.Equal(
             (1, set.Player.Interact), (set.FindBinding(new InputBinding("<Keyboard>/f"), out var action), action));
+    }
+
+    public class Recorder : DispatchProxy
+    {
+        public List<string> Calls { get; } = [];
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        {
+            Calls.Add(targetMethod!.Name);
+            return null;
+        }
     }
 }

@@ -62,11 +62,12 @@ public sealed class MovementTests : Yard
 
     [Theory]
     [InlineData(MyOnScreenStick.Behaviour.RelativePositionWithStaticOrigin, 320, 300, 0, 1)]
+    [InlineData(MyOnScreenStick.Behaviour.RelativePositionWithStaticOrigin, 320, 300, 0, 1, true)]
     [InlineData(MyOnScreenStick.Behaviour.ExactPositionWithStaticOrigin, 320, 300, 0.707f, 0.707f)]
     [InlineData(MyOnScreenStick.Behaviour.ExactPositionWithDynamicOrigin, 320, 300, 0, 1)]
     [InlineData(MyOnScreenStick.Behaviour.ExactPositionWithDynamicOrigin, 60, 300, -0.707f, 0.707f)] // Near the edge.
     public void TheTouchStickAsksForFullSpeedHoweverLittleItIsDragged(
-        MyOnScreenStick.Behaviour behaviour, float touchX, float touchY, float x, float z)
+        MyOnScreenStick.Behaviour behaviour, float touchX, float touchY, float x, float z, bool isolated = false)
     {
         var canvas = new Entity("Canvas");
         canvas.Add(new Canvas { Order = 1000 });
@@ -75,7 +76,7 @@ public sealed class MovementTests : Yard
         knob.Add(new Image { HitTarget = true });
         rect.AnchoredPosition = rect.Parent!.ScreenToLocal(new Vector2(300, 300));
         var stick = knob.Add(new MyOnScreenStick { ControlPath = "<Gamepad>/leftStick", behaviour = behaviour });
-        stick.dynamicOriginRange = 500;
+        (stick.dynamicOriginRange, stick.useIsolatedInputActions) = (500, isolated);
         Vector2 home = rect.AnchoredPosition;
         Play.Frames(2);
 

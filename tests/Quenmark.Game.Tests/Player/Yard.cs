@@ -5,9 +5,7 @@ public abstract class Yard : IDisposable
 {
     protected Yard(PlaySetup? setup = null)
     {
-        Play = new Play(setup);
-        Play.Log.Allow("Cant find character icon");
-        Play.Boot("Game_Cpt1_Yard");
+        Play = Play.Start("Game_Cpt1_Yard", setup);
         Play.Until(() => Ninka.GetCharacterControl().Player.enabled);
         Play.Seconds(0.2);
     }

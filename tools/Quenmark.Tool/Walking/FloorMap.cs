@@ -102,7 +102,8 @@ internal sealed class FloorMap
         }
 
         LayerMask ground = ~LayerMask.Of(Layers.Player);
-        if (gap < 0 || !Physics.Raycast(feet + Vectors.Up * 0.2f, Vectors.Down, out _, 0.5f, ground, hitTriggers: false))
+        if (gap < 0
+            || !Physics.Raycast(feet + Vectors.Up * 0.2f, Vectors.Down, out _, 0.5f, ground, hitTriggers: false))
             return float.PositiveInfinity;
 
         return 1 + 4 * (ComfortableGap - gap) + (m_keepsToLight && !IsLit(feet) ? DarknessCost : 0);
