@@ -1,0 +1,41 @@
+namespace Quenmark.Game.Tests;
+
+public sealed class RelayTests() : PropTest("Game_Cpt1_Mirrors")
+{
+    [Fact]
+    public void AMirrorPassesLightOnlyFromItsTwoFacesAndNeverKeepsItselfLit()
+    {
+        var lit = new List<(bool Front, bool Right)>();
+        for (int quarter = 0; quarter < 4; quarter++)
+        {
+            lit.Add((IsOn("FirstFrontBeam"), IsOn("FirstRightBeam")));
+            Game.Find<GenericHandler>("First").TriggerHandler();
+            Game.Seconds(1);
+        }
+
+        Assert.Equal([(true, false), (false, true), (false, false), (false, false)], lit);
+        Game.Find<GenericReceiver>("SpotBeam").Switch(false);
+        Game.Frames(2);
+        Assert.False(IsOn("FirstFrontBeam"));
+        Assert.False(Game.Find("First/On").ActiveSelf);
+    }
+
+    [Fact]
+    public void AfterARestoreTheArtOfARelayAgreesWithItsLight()
+    {
+        Game.Do("""
+            walk-to First
+            press Tweak
+            wait 1
+            walk-to at 8 3
+            until checkpoint 1
+            """);
+        GameManager.Instance.GetLevelManager().RetryLevel();
+        Game.Do("until not phase CharacterMoving\nuntil phase CharacterMoving");
+
+        Assert.True(IsOn("FirstRightBeam"));
+        Assert.Equal(IntProp.PropState.On, Game.Find("First/Art").Get<PropInteractiveArtController>()!.m_propState);
+    }
+
+    private bool IsOn(string light) => Game.Find<GenericReceiver>(light).IsEnabled();
+}

@@ -1,0 +1,99 @@
+namespace Quenmark.Game.Tests;
+
+public sealed class WorkbenchTests() : PropTest("Game_Cpt1_Workbench")
+{
+    [Theory]
+    [InlineData("ShortGarland", "four material slots")]
+    [InlineData("LoneFace", "lightSensitiveSwitchNegotiator not found")]
+    [InlineData("LateWeather", "Can't find weather data! Weather:LightRain")]
+    public void AnOmissionIsLoggedAndSkipped(string prop, string message)
+    {
+        GameManager.Instance.GetConfigManager().GetCommonConfig().WeatherDatas.Clear();
+        Game.Do($"allow-error \"{message}\"");
+        Game.Find(prop).SetActive(true);
+        Game.Do($"wait 0.5\nexpect log \"{message}\"");
+    }
+
+    [Fact]
+    public void AnObstacleThatDoesNotFadeKeepsItsPaint()
+    {
+        MeshRenderer crate = Game.Find<MeshRenderer>("Stubborn");
+        Material? paint = crate.SharedMaterial;
+        Run("Stubborn", IntProp.PropState.On);
+        Game.Seconds(2);
+        Assert.Equal((true, paint), (crate.Enabled, crate.SharedMaterial));
+    }
+
+    [Fact]
+    public void APushButtonSpringsBackWhateverItIsTold()
+    {
+        Animator animator = Game.Find<Animator>("Button");
+        Game.Seconds(1);
+        Run("Button", IntProp.PropState.Off);
+        Game.Seconds(0.4);
+        Assert.Equal(1, animator.GetInteger("PropState"));
+        Game.Seconds(0.2);
+        Assert.Equal(0, animator.GetInteger("PropState"));
+    }
+
+    [Theory]
+    [InlineData("runs out", "completed", 2f)]
+    [InlineData("is disabled", "aborted", 0f)]
+    [InlineData("is stopped", "aborted", 0f)]
+    [InlineData("is switched off", "", 0f)]
+    public void ATimelinePropEndsInOneLookWithAtMostOneCallback(string how, string expected, float height)
+    {
+        PropInteractiveTimelineHandler lift = Game.Find<PropInteractiveTimelineHandler>("Lift");
+        string calls = "";
+        Assert.True(lift.Play(() => calls += "completed", () => calls += "aborted"));
+        Game.Seconds(0.5);
+        if (how == "is disabled")
+            lift.Enabled = false;
+        else if (how == "is stopped")
+            lift.PlayableDirector!.Stop();
+        else if (how == "is switched off")
+            lift.StartInteractiveTimeline(IntProp.PropState.Off);
+        Game.Seconds(1);
+
+        Assert.Equal(expected, calls);
+        Assert.Equal(height, Game.Find("Cage").Transform.Position.Y, 0.01f);
+        Assert.Equal(height > 0f, Game.Find<MeshRenderer>("Cage").Enabled);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0.5f)]
+    [InlineData(0.4f, 0.75f, 0.5f)]
+    [InlineData(0.5f, 0f, 0f)]
+    [InlineData(1f, 0f, 0f)]
+    public void AFlipBookInSpriteOrderReadsFromTheTopRow(float progress, float x, float y)
+    {
+        Game.Find<AnimatedTileHandler>("Sheet").ManualEvaluation(progress);
+        Game.Frames();
+        Material shown = Game.Find<MeshRenderer>("Sheet").SharedMaterial!;
+        Assert.Equal(new Vector4(0.25f, 0.5f, x, y), shown.Values.GetVector("_RippleTexture_ST"));
+    }
+
+    [Fact]
+    public void SelfDrivenHelpersFollowTheirInputs()
+    {
+        Assert.Equal(1.95f, Game.Find<Light>("Beam").Range, 0.011f);
+        Assert.Equal(90f, Game.Find<VirtualCamera>("Zoom").FieldOfView, 0.01f);
+        Assert.Equal(270f, Game.Find("Swing").Transform.EulerAngles.Y, 1f);
+    }
+
+    [Fact]
+    public void TheBuildersToolsMeasureReparentRepaintAndDraw()
+    {
+        Assert.Equal(2f, Game.Find<TestBoundCenter>("Tools").m_centerPos.X, 0.01f);
+        Game.Find<UtilSwapModHouseMatTool>("Tools").SwapToFrame();
+        Assert.Equal("glass", Game.Find<MeshRenderer>("Cage").SharedMaterial!.Name);
+
+        Game.Seconds(1);
+        Game.Find<UtilParentingTool>("Tools").RUN = true;
+        DebugLines.Current.IsShown = true;
+        Game.Frames();
+        Transform stray = Game.Find("Swing/Stray").Transform;
+        Assert.True(Vector3.Distance(new Vector3(1f, 2f, 3f), stray.Position) < 0.01f);
+        Assert.Equal(12, DebugLines.Current.Lines.Count(line => line.Color == Locator.Colors[3]));
+    }
+}
