@@ -25,9 +25,10 @@ public sealed class UtilSwapModHouseMatTool : Component
 
         foreach (ModularHouseAutoHideRenderer piece in Scenes.FindAll<ModularHouseAutoHideRenderer>())
         {
-            if (piece.Get<MeshRenderer>() is not { SharedMaterial: { } current } renderer)
+            if (piece.Get<MeshRenderer>() is not { } renderer)
                 continue;
-            string wanted = counterpart(current.Name) ?? current.Name;
+            string current = renderer.GetMaterial(0).Name;
+            string wanted = counterpart(current) ?? current;
             renderer.SharedMaterial = m_mateiralCol.FindLast(material => material.Name == wanted) ?? m_mateiralCol[0];
         }
     }

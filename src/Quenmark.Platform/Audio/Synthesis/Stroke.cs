@@ -10,6 +10,9 @@ internal static class Stroke
     /// <summary>Seconds over which the two ends of a looping noise bed overlap.</summary>
     private const float Overlap = 0.25f;
 
+    /// <summary>Hertz. What lies below only uses up headroom.</summary>
+    private const float LowestAudible = 35f;
+
     // Each partial: multiple of the pitch, strength, and how much faster than the stroke it dies.
     private static ReadOnlySpan<float> PartialsOf(Waveform wave) => wave switch
     {
@@ -36,7 +39,7 @@ internal static class Stroke
         var count = (int)MathF.Round(length * Rate);
         var glide = layer.PitchTo > 0f ? Math.Pow(layer.PitchTo / layer.Pitch, 1.0 / count) : 1.0;
         var sweep = layer.BelowTo > 0f && layer.Below > 0f ? Math.Pow(layer.BelowTo / layer.Below, 1.0 / count) : 1.0;
-        var highPass = OnePole.Coefficient(layer.Above);
+        var highPass = OnePole.Coefficient(MathF.Max(layer.Above, LowestAudible));
         double phase = 0, step = pitch / (double)Rate, cutoff = layer.Below;
         var lowPass = 1f;
         OnePole low = default, lower = default, high = default, rumble = default;

@@ -35,7 +35,7 @@ public sealed class PropInteractiveObstacleHandler : BasePropInteractiveHandler
     protected override void Start()
     {
         if (hasFadeout)
-            m_originalMaterial = m_meshRends.FirstOrDefault()?.SharedMaterial;
+            m_originalMaterial = m_meshRends.FirstOrDefault()?.GetMaterial(0);
     }
 
     protected override void Update()
@@ -67,7 +67,7 @@ public sealed class PropInteractiveObstacleHandler : BasePropInteractiveHandler
             return;
         if (!first.Enabled)
             EnableMeshes(true);
-        if (m_originalMaterial == null || first.SharedMaterial?.Name == m_originalMaterial.Name)
+        if (m_originalMaterial == null || first.GetMaterial(0).Name == m_originalMaterial.Name)
             return;
         foreach (MeshRenderer mesh in m_meshRends)
             mesh.SharedMaterial = m_originalMaterial;
