@@ -18,8 +18,8 @@ public sealed class GlobalPostProcessingController : Component
     {
         if (Get<PostVolume>() is not { } volume)
         {
-            Log.Error("You added a post processing controller but here is no volume it can find. "
-                + "You should add a post volume next to this script.");
+            Log.Error(
+                "You added a post processing controller but here is no volume it can find. You should add a post volume next to this script.");
             return;
         }
 

@@ -3,8 +3,6 @@ namespace Quenmark.Game;
 /// <summary>Watches some hiders and tells prop art which of them are dark, a frame after any of them changes.</summary>
 public sealed class IlluminationStateController : Component
 {
-    private const string Prefix = "[IlluminationStateController] ";
-
     [Designer] private HiderConfig[] m_hiderConfigs = [];
     [Designer] private ModArtControllerConfig? m_artControllerConfig;
 
@@ -18,27 +16,28 @@ public sealed class IlluminationStateController : Component
     protected override void OnCreate()
     {
         if (m_hiderConfigs.Length == 0)
-            Log.Warning($"{Prefix}No hider configurations on {Name}. Add at least one HiderConfig.");
+            Log.Warning(
+                $"[IlluminationStateController] No hider configurations on {Name}. Add at least one HiderConfig.");
         for (int i = 0; i < m_hiderConfigs.Length; i++)
         {
             if (m_hiderConfigs[i].hider == null)
-                Log.Warning($"{Prefix}Hider config at index {i} on {Name} has no FogOfWarHider assigned.");
+                Log.Warning($"[IlluminationStateController] Hider config at index {i} on {Name} has no FogOfWarHider assigned.");
         }
 
         if (m_artControllerConfig == null && Get<ModArtControllerConfig>() == null)
-            Log.Warning($"{Prefix}No ModArtControllerConfig assigned or found on {Name}.");
+            Log.Warning($"[IlluminationStateController] No ModArtControllerConfig assigned or found on {Name}.");
     }
 
     protected override void Start()
     {
         if (m_artControllerConfig == null)
         {
-            Log.Error($"{Prefix}ModArtControllerConfig must be assigned on {Name}.");
+            Log.Error($"[IlluminationStateController] ModArtControllerConfig must be assigned on {Name}.");
             return;
         }
 
         if (m_hiderConfigs.Length == 0)
-            Log.Warning($"{Prefix}No hider configurations on {Name}. System will not function.");
+            Log.Warning($"[IlluminationStateController] No hider configurations on {Name}. System will not function.");
         foreach (HiderConfig config in m_hiderConfigs)
             config.hider?.OnActiveChanged.Add(OnHiderStateChanged);
     }
