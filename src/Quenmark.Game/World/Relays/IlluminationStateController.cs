@@ -21,7 +21,10 @@ public sealed class IlluminationStateController : Component
         for (int i = 0; i < m_hiderConfigs.Length; i++)
         {
             if (m_hiderConfigs[i].hider == null)
-                Log.Warning($"[IlluminationStateController] Hider config at index {i} on {Name} has no FogOfWarHider assigned.");
+            {
+                Log.Warning(
+                    $"[IlluminationStateController] Hider config at index {i} on {Name} has no FogOfWarHider assigned.");
+            }
         }
 
         if (m_artControllerConfig == null && Get<ModArtControllerConfig>() == null)
