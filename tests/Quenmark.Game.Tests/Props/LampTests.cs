@@ -46,9 +46,15 @@ public sealed class LampTests() : PropTest("Game_Cpt1_Lamps")
     public void ABreakingLampGoesDarkEvenWhenItsCountdownLandsOnZero()
     {
         Run("Broken", PropState.Broken);
-        // Halving is exact, so these frames use up the 0.35 s to the last bit.
-        for (int i = 0; i < 4; i++)
-            Game.Host!.Frame(0.35f / 4);
+        // Frames whose lengths use up the 0.35 s to the last bit.
+        float left = 0.35f;
+        while (left > 0f)
+        {
+            float frame = MathF.Min(left, 0.05f);
+            Game.Host!.Frame(frame);
+            left -= frame;
+        }
+
         Assert.False(Game.Find<Light>("Broken").Enabled);
         Assert.Equal("M_GlitterOff", Game.Find<MeshRenderer>("Broken/Bulb").SharedMaterial!.Name);
     }

@@ -17,7 +17,7 @@ public sealed class RelayTests() : PropTest("Game_Cpt1_Mirrors")
         Game.Find<GenericReceiver>("SpotBeam").Switch(false);
         Game.Frames(2);
         Assert.False(IsOn("FirstFrontBeam"));
-        Assert.False(Game.Find("First/On").ActiveSelf);
+        Assert.False(Game.Find("First/Head/On").ActiveSelf);
     }
 
     [Fact]
