@@ -17,7 +17,7 @@ public sealed class InteractionTests
             operate Charm
             talk
             operate BedCord
-            operate Key
+            operate HallKey
             operate LockedDoor
             talk
             walk-to at 6 1
@@ -33,7 +33,7 @@ public sealed class InteractionTests
             expect BedLamp on
             expect LockedDoor on
             expect has KEY_1
-            expect not Key active
+            expect not HallKey active
             """);
 
         Assert.Equal(8f, WorldModel.ControlledCharacter!.m_beingSwallowedByDarknessDuration);
@@ -53,11 +53,12 @@ public sealed class InteractionTests
             operate Toy
             wait 2
             until phase CharacterMoving within 1
-            operate Key
+            operate HallKey
             operate LockedDoor
             expect LockedDoor on
             operate Door
-            operate HallSwitch
+            operate SwapSwitch
+            operate DarkSwitch
             operate Bed
             expect won
             """);
