@@ -3,24 +3,42 @@ namespace Quenmark.Tool;
 internal sealed class CheckCommand : ICommand
 {
     public string Usage => "check [--content DIR]";
-    public string Purpose => "Loads all content with the real loader and reports every mistake.";
+    public string Purpose => "Loads all content with the real loader, starts every level, and reports every mistake.";
+
+    public static List<string> FindProblems(string[] contentFolders)
+    {
+        using var data = new TemporaryFolder();
+        EngineOptions options = GameFolders.Options(data.Path) with { ContentFolders = contentFolders };
+        List<string> problems;
+        string[] levels;
+        using (new Engine(options))
+        {
+            problems = [.. ContentCheck.Run()];
+            levels = [.. Scenes.BuildList.Where(name => name.StartsWith(ConfigManager.LevelScenePrefix + "_"))];
+        }
+
+        // A level that did not load whole would only report what follows from that.
+        return problems.Count > 0 ? problems : [.. levels.SelectMany(level => CheckLevel(options, level))];
+    }
 
     public int Run(CommandLine line)
     {
         string? folder = line.Value("--content");
         line.RefuseRest(Usage);
 
-        using var data = new TemporaryFolder();
-        using var engine = new Engine(GameFolders.Options(data.Path) with
-        {
-            ContentFolders = folder == null ? Checkout.ContentWithFixtures : [folder],
-        });
-
-        IReadOnlyList<string> problems = ContentCheck.Run();
-        foreach (string problem in problems)
-            Console.WriteLine(problem);
-
+        List<string> problems = FindProblems(folder == null ? Checkout.ContentWithFixtures : [folder]);
+        problems.ForEach(Console.WriteLine);
         Console.WriteLine(problems.Count == 0 ? "The content is in order." : $"Mistakes: {problems.Count}.");
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    private static List<string> CheckLevel(EngineOptions options, string level)
+    {
+        using var host = new HeadlessHost(options with { StartScene = level });
+        host.Engine.Boot();
+        for (int frame = 0; frame < 10; frame++)
+            host.Frame(Play.FrameSeconds);
+
+        return new LevelDesign(level).FindProblems();
     }
 }

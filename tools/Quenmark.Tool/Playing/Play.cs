@@ -144,19 +144,23 @@ public sealed class Play(PlaySetup? setup = null) : IDisposable
         m_temporary.Dispose();
     }
 
+    /// <summary>Runs one line; a failure names the file and the line's number.</summary>
+    internal void RunLine(string file, int number, string line)
+    {
+        try
+        {
+            if (Phrase.SplitWords(line) is [_, ..] words)
+                Phrase.Invoke(Phrase.Verbs, this, words);
+        }
+        catch (Exception failure) when (failure is PlayFailure or StartupException)
+        {
+            throw new PlayFailure($"{file}:{number}: {line.Trim()}: {failure.Message}");
+        }
+    }
+
     private void RunLines(string file, string[] lines)
     {
         for (int i = 0; i < lines.Length; i++)
-        {
-            try
-            {
-                if (Phrase.SplitWords(lines[i]) is [_, ..] words)
-                    Phrase.Invoke(Phrase.Verbs, this, words);
-            }
-            catch (Exception failure) when (failure is PlayFailure or StartupException)
-            {
-                throw new PlayFailure($"{file}:{i + 1}: {lines[i].Trim()}: {failure.Message}");
-            }
-        }
+            RunLine(file, i + 1, lines[i]);
     }
 }

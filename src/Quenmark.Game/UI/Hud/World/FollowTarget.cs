@@ -115,6 +115,10 @@ public class FollowTarget : Component
             ? IsInsideViewport(point)
             : isSeen && status != InteractableHintUIStatus.HideHintUI && distance <= m_requiredDistanceShowingUI;
 
+        // Only one storey is drawn at a time, and an icon must not float over what is not there.
+        if (Camera.Main?.VisibleStorey is { } storey && storey != Camera.StoreyAt(point.Y))
+            isShow = false;
+
         UpdateIconState(status);
         if (!isShow && m_currentAlpha <= HiddenAlphaThreshold)
         {

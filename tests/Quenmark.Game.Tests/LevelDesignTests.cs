@@ -1,0 +1,35 @@
+namespace Quenmark.Game.Tests;
+
+public sealed class LevelDesignTests
+{
+    [Fact]
+    public void TheCheckFindsWhatIsWrongWithALevelThatLoads()
+    {
+        using var draft = new TemporaryFolder();
+        AtomicFile.WriteText(Path.Combine(draft.Path, "build-list.yaml"), "[Title, Game_Cpt1_Draft]");
+        AtomicFile.WriteText(Path.Combine(draft.Path, "scenes", "Game_Cpt1_Draft.yaml"), """
+            inherits: level
+            floors:
+              - plan: |
+                  #########
+                  # B a b #
+                  #       #
+                  # n k c #
+                  #########
+                legend:
+                  a: { use: props/ceiling-lamp, name: Left, children: { Twin: { use: props/ceiling-lamp, name: Right } } }
+                  b: { use: props/ceiling-lamp, name: Right }
+                  c: { use: props/collectible, id: Collection_Duck }
+            """);
+
+        string problems = string.Join('\n', CheckCommand.FindProblems([draft.Path, GameFolders.Content]));
+
+        Assert.Contains("two objects are saved under the name \"Right\"", problems);
+        Assert.Contains("a bed for each; it has 2 and 1", problems);
+        Assert.Contains("Ninka starts in the dark", problems);
+        Assert.Contains("Draft.yaml:12: Collection_Duck is not listed", problems);
+        Assert.Contains("lists Collection_Rabbit for this level, which lacks it", problems);
+        Assert.Contains("no term \"Level Name/Game_Cpt1_Draft\"", problems);
+        Assert.Contains("no picture", problems);
+    }
+}
