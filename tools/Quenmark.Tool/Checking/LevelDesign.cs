@@ -53,7 +53,7 @@ internal sealed class LevelDesign(string scene)
 
         foreach (PlayerModel child in children)
         {
-            if (!child.IsUnderTheLights())
+            if (child.Get<FogOfWarHider>() is not { NumObservers: > 0 })
                 Report(child, $"{child.Name} starts in the dark.");
 
             CheckFloor(child, child.GetPlayerStandingFloor());
