@@ -30,7 +30,8 @@ public sealed class VirtualCamera : CameraSource
         if (Framing != null && Follow.IsAlive())
         {
             Vector3 target = Follow.Position + (Follow.Entity.Get<SmoothMotion>()?.Offset ?? Vector3.Zero);
-            state.RawPosition = Framing.Place(target, Transform.Forward, delta, PreviousStateIsValid);
+            state.RawPosition = Framing.Place(target, delta, PreviousStateIsValid);
+            state.Rotation = Framing.Rotation;
             Transform.Position = state.RawPosition;
         }
 

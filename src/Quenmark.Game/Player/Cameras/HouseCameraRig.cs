@@ -74,7 +74,7 @@ public sealed class HouseCameraRig : Component
         Vector3 max = Vector3.Max(house.Max - new Vector3(m_margins.X, 0f, m_margins.Z), house.Center);
 
         // The box holds the camera, not what it looks at. Only its ground plan matters, and nothing may bump into it.
-        Vector3 back = m_characterCamera.Transform.Forward * -(m_characterCamera.Framing?.Distance ?? 0f);
+        Vector3 back = m_characterCamera.Framing is { } framing ? framing.Forward * -framing.Distance : Vector3.Zero;
         var confiner = new Entity($"{storey.Name}Confiner", Transform.Parent);
         confiner.Transform.Position = (min + max) / 2f + back;
         return confiner.Add(new BoxCollider { Size = (max - min) with { Y = 100f }, IsTrigger = true, Enabled = false });
