@@ -4,8 +4,8 @@ namespace Quenmark.Tool;
 
 internal sealed class FilmCommand : ICommand
 {
-    private const int Width = 1024;
-    private const int Height = 576;
+    private const int Width = 1280;
+    private const int Height = 720;
     private const int GameFramesInOne = 3;
     private const int Quality = 72;
 
@@ -36,9 +36,9 @@ internal sealed class FilmCommand : ICommand
     {
         TimelinePlayer timeline = Scenes.Find<TimelinePlayer>() ?? throw new StartupException("The scene has no timeline.");
 
-        // Drawn at twice the size, since a clip can afford smoother edges than the game.
+        // Drawn larger and reduced, since a clip can afford smoother edges than the game.
         var host = (DesktopHost)play.Host!;
-        host.Resize(Width * 2, Height * 2);
+        play.Do($"size {Width * 3 / 2} {Height * 3 / 2}");
         var pictures = new List<SKBitmap>();
         for (double time = 0; time < timeline.Duration; time += GameFramesInOne * Play.FrameSeconds)
         {

@@ -127,7 +127,7 @@ public sealed class UICutSceneSkipPanel : TopView, IUIParameters
         bool isPressed = Input.Keyboard?.AnyButtonPressedThisFrame == true
             || Input.Gamepad?.AnyButtonPressedThisFrame == true
             || Input.Mouse?.Left.WasPressedThisFrame == true
-            || Input.Touchscreen?.Touches[0].Press.WasPressedThisFrame == true;
+            || Input.Touchscreen?.PrimaryTouch.Press.WasPressedThisFrame == true;
         if (!isPressed)
             return;
 

@@ -27,7 +27,7 @@ public sealed partial class ItemDisplayController
             return;
 
         Vector2? pointer = Devices.IsUsingTouchScreen()
-            ? Input.Touchscreen?.Touches[0].Position.Value
+            ? Input.Touchscreen?.PrimaryTouch.Position.Value
             : Input.Mouse?.Position.Value;
         if (Pick(pointer) is { } item && item.HasCameraPosition())
             FocusCollection(item);

@@ -124,6 +124,10 @@ public sealed partial class ItemDisplayController : Component
     private void OnSavingRead()
     {
         m_itemList.ForEach(item => item.CheckActive());
+
+        // The shelves were all but empty when the first selection was made, before signing in.
+        if (m_displayState == EnumCollectionItemDisplayState.Room)
+            SetGamepadSelectedItem(FirstShownItem());
         RefreshHighlights();
     }
 

@@ -14,6 +14,8 @@ public sealed class UIDisplayCollectionsFocusItem : SubView
     {
         m_focusItem = item;
         m_textName?.Text = m_focusItem.GetName();
-        m_textIntroduction?.Text = m_focusItem.GetIntroduction();
+
+        // Each line of the diary is a page, and wraps; a gap keeps the pages apart.
+        m_textIntroduction?.Text = m_focusItem.GetIntroduction().TrimEnd().Replace("\n", "\n\n");
     }
 }
