@@ -29,7 +29,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        Handle = SDL_CreateWindow("Quenmark", 1280, 720,
+
+        // An off-screen surface never grows, so it starts at the largest size that a screenshot may ask for.
+        Handle = SDL_CreateWindow("Quenmark", isOffScreen ? 2560 : 1280, isOffScreen ? 1440 : 720,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         m_context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (m_context == null)
@@ -37,6 +39,9 @@ internal sealed unsafe class GameWindow : IDisposable
             Dispose();
             throw new StartupException("Quenmark needs OpenGL 3.3, which this machine's graphics driver does not offer.");
         }
+
+        if (isOffScreen)
+            Resize(1280, 720);
 
         SDL_SetWindowMinimumSize(Handle, 640, 360);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));

@@ -35,6 +35,7 @@ public sealed class CutsceneTests
     [InlineData("CutScene_Chapter4")]
     [InlineData("CutScene_Ending")]
     [InlineData("CutScene_DemoEnding")]
+    [InlineData("PostGame")]
     public void ATimelineFindsAllThatItNamesAndEndsOnce(string scene)
     {
         using var play = Play.Start(scene);
