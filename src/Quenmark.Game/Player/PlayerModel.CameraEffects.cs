@@ -5,7 +5,8 @@ public sealed partial class PlayerModel
 {
     private const float NotCaptured = -1f;
 
-    [Designer] private List<DarknessCameraEffectStage> m_darknessCameraEffectStages = DarknessCameraEffectStage.Defaults();
+    [Designer] private List<DarknessCameraEffectStage> m_darknessCameraEffectStages =
+        DarknessCameraEffectStage.Defaults();
     [Designer] private float m_cameraEffectFadeOutSpeed = 2f;
     [Designer] private bool m_showCameraEffectDebug = true;
     [Designer] private Color m_debugTextColor = new(1f, 0.92f, 0.016f, 1f);
@@ -70,7 +71,8 @@ public sealed partial class PlayerModel
         return m_darknessCameraEffectStages.Count > 0 ? m_darknessCameraEffectStages[^1] : null;
     }
 
-    private static VirtualCamera? GetActiveVirtualCamera() => WorldModel.Existing?.GetCameraController()?.GetActiveVirtualCamera();
+    private static VirtualCamera? GetActiveVirtualCamera() =>
+        WorldModel.Existing?.GetCameraController()?.GetActiveVirtualCamera();
 
     private static void ApplyCameraFOV(VirtualCamera camera, float fov) => camera.FieldOfView = fov;
 

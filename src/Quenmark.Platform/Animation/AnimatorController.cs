@@ -10,7 +10,8 @@ public sealed class AnimatorController : Asset, IContentChecked
     {
         foreach ((string name, AnimatorState state) in States)
         {
-            foreach (string other in state.Next is null or AnimatorState.Back ? state.From : state.From.Append(state.Next))
+            foreach (string other
+                in state.Next is null or AnimatorState.Back ? state.From : state.From.Append(state.Next))
             {
                 if (!States.ContainsKey(other))
                     throw node.Error($"the state {name} names the state \"{other}\", which this animator lacks.");

@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>A call that content wires up as a timeline's signals are: <c>{ call: Lamp.Switch, with: true }</c>.</summary>
+/// <summary>
+/// A call that content wires up as a timeline's signals are: <c>{ call: Lamp.Switch, with: true }</c>.
+/// </summary>
 public sealed class DesignerCall : IContentValue<DesignerCall>
 {
     private readonly ClipEvent m_event;

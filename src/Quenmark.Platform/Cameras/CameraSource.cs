@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Anything a brain can show: the enabled source of highest priority is live, the newest among equals.</summary>
+/// <summary>
+/// Anything a brain can show: the enabled source of highest priority is live, the newest among equals.
+/// </summary>
 public abstract class CameraSource : Component
 {
     private long m_evaluatedFrame = -1;

@@ -46,7 +46,8 @@ public sealed class VirtualCamera : CameraSource
     }
 
     // A camera without targets belongs to the prop it films.
-    private Transform Subject() => LookAt.IsAlive() ? LookAt : Follow.IsAlive() ? Follow : Transform.Parent ?? Transform;
+    private Transform Subject() =>
+        LookAt.IsAlive() ? LookAt : Follow.IsAlive() ? Follow : Transform.Parent ?? Transform;
 
     private void Extend(CameraStage stage, ref CameraState state, float delta)
     {

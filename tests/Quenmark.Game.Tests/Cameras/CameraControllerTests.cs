@@ -115,7 +115,8 @@ public sealed class CameraControllerTests : IDisposable
     public void TheScreenSplitsFromTheControlledChildsViewAndJoinsAgain()
     {
         SplitScreenCameraController split = Scenes.Find<SplitScreenCameraController>()!;
-        Camera[] views = [m_play.Find<Camera>("NinkaView"), m_play.Find<Camera>("KovanView"), m_play.Find<Camera>("TibaldView")];
+        Camera[] views =
+            [m_play.Find<Camera>("NinkaView"), m_play.Find<Camera>("KovanView"), m_play.Find<Camera>("TibaldView")];
         m_play.Do("press SwitchCharacter\nwait 1");
         split.PreviewThreeCharacterSplit();
         Assert.Equal([false, true, false], views.Select(view => view.IsActiveAndEnabled));

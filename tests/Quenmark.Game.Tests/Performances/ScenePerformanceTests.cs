@@ -73,6 +73,7 @@ public sealed class ScenePerformanceTests : IDisposable
 
         m_play.Do("allow-error Invalid");
         draught.Entity.Clone();
-        m_play.Do("wait 0.1\nexpect log \"Performance ID 'Draught' is duplicated by\"\nexpect log \"Wrap must be None\"");
+        m_play.Do(
+            "wait 0.1\nexpect log \"Performance ID 'Draught' is duplicated by\"\nexpect log \"Wrap must be None\"");
     }
 }

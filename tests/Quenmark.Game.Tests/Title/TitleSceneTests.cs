@@ -20,7 +20,8 @@ public sealed class TitleSceneTests : IDisposable
         foreach (LevelCollectionConfig level in config.LevelCollectionConfig)
         {
             ChapterConfig chapter = GameManager.Instance.GetLevelManager().GetChapterConfig(level.LevelIndex)!;
-            List<DisplayItem> shelf = rooms[chapter.titleSceneData.TitleSceneRoomIndex].Entity.GetAllInChildren<DisplayItem>(true);
+            List<DisplayItem> shelf =
+                rooms[chapter.titleSceneData.TitleSceneRoomIndex].Entity.GetAllInChildren<DisplayItem>(true);
             Assert.All(level.CollectionItemData, id => Assert.Contains(shelf, item => id.StartsWith(item.Name)));
         }
     }
@@ -49,7 +50,8 @@ public sealed class TitleSceneTests : IDisposable
     {
         string missing = Localization.Translate("Item/Collection_Tip_Dairy");
         string second = Localization.Translate("Item/Collection_Diary_2_Introduction");
-        Assert.Equal([missing, second, missing, missing, ""], m_play.Find<DisplayItem>("Collection_Diary").GetIntroduction().Split('\n'));
+        Assert.Equal([missing, second, missing, missing, ""],
+            m_play.Find<DisplayItem>("Collection_Diary").GetIntroduction().Split('\n'));
     }
 
     [Fact]

@@ -11,7 +11,8 @@ internal sealed class FilmCommand : ICommand
 
     public string Usage => "film SCENE FILE";
 
-    public string Purpose => "Records a scene's timeline as a video clip: film Film_Opening content/videos/opening.webp.";
+    public string Purpose =>
+        "Records a scene's timeline as a video clip: film Film_Opening content/videos/opening.webp.";
 
     public int Run(CommandLine line)
     {
@@ -23,8 +24,10 @@ internal sealed class FilmCommand : ICommand
         using var play = Play.Start(scene, new PlaySetup { ShotsFolder = shots.Path });
         List<SKBitmap> pictures = Record(play);
         var frameTime = TimeSpan.FromSeconds(GameFramesInOne * Play.FrameSeconds);
-        SKWebpEncoderFrame[] frames = [.. pictures.Select(picture => new SKWebpEncoderFrame(picture.PeekPixels(), frameTime))];
-        using SKData clip = SKWebpEncoder.EncodeAnimated(frames, new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossy, Quality))
+        SKWebpEncoderFrame[] frames =
+            [.. pictures.Select(picture => new SKWebpEncoderFrame(picture.PeekPixels(), frameTime))];
+        using SKData clip =
+            SKWebpEncoder.EncodeAnimated(frames, new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossy, Quality))
             ?? throw new StartupException("The clip could not be encoded.");
         AtomicFile.Write(file, clip.ToArray());
         Console.WriteLine($"{file}: {frames.Length} frames, {clip.Size / 1024} KB.");
@@ -34,7 +37,8 @@ internal sealed class FilmCommand : ICommand
 
     private static List<SKBitmap> Record(Play play)
     {
-        TimelinePlayer timeline = Scenes.Find<TimelinePlayer>() ?? throw new StartupException("The scene has no timeline.");
+        TimelinePlayer timeline = Scenes.Find<TimelinePlayer>()
+            ?? throw new StartupException("The scene has no timeline.");
 
         // Drawn larger and reduced, since a clip can afford smoother edges than the game.
         var host = (DesktopHost)play.Host!;

@@ -19,12 +19,14 @@ public sealed partial class CutsceneController
     private void InitSubtitles()
     {
         m_sortedSubtitles.Clear();
-        foreach (CutsceneSubtitleEntry entry in m_subtitles.OfType<CutsceneSubtitleEntry>().OrderBy(entry => entry.m_startTime))
+        foreach (CutsceneSubtitleEntry entry
+            in m_subtitles.OfType<CutsceneSubtitleEntry>().OrderBy(entry => entry.m_startTime))
         {
             if (entry.m_text != "" && entry.m_startTime < entry.m_endTime)
                 m_sortedSubtitles.Add(entry);
             else
-                Log.Warning($"CutsceneController: Invalid subtitle entry ignored (term '{entry.m_text}', {entry.m_startTime}-{entry.m_endTime}s)");
+                Log.Warning($"CutsceneController: Invalid subtitle entry ignored "
+                    + $"(term '{entry.m_text}', {entry.m_startTime}-{entry.m_endTime}s)");
         }
 
         m_currentSubtitleIndex = NoSubtitle;
@@ -60,7 +62,8 @@ public sealed partial class CutsceneController
     private int FindSubtitleIndex(double time)
     {
         int index = m_sortedSubtitles.Count - 1;
-        while (index >= 0 && (time < m_sortedSubtitles[index].m_startTime || time >= m_sortedSubtitles[index].m_endTime))
+        while (index >= 0
+            && (time < m_sortedSubtitles[index].m_startTime || time >= m_sortedSubtitles[index].m_endTime))
             index--;
         return index;
     }

@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>A performance that holds the game: it may walk the character to a spot, plays its timeline, then talks.</summary>
+/// <summary>
+/// A performance that holds the game: it may walk the character to a spot, plays its timeline, then talks.
+/// </summary>
 public sealed class DialogueScenePerformanceController : ScenePerformanceController
 {
     private const float MinWalkBudget = 2f;
@@ -63,7 +65,8 @@ public sealed class DialogueScenePerformanceController : ScenePerformanceControl
         base.ValidateConfiguration(errors, checkDuplicateIds);
         if (m_moveCharacterToFixedStandingPosition && m_characterFixedStandingPosition == null)
             errors.Add("Moving the character requires a Character Fixed Standing Position.");
-        if (m_moveCharacterToFixedStandingPosition && m_useLookAtDirectionIndicator && m_lookAtDirectionIndicator == null)
+        if (m_moveCharacterToFixedStandingPosition && m_useLookAtDirectionIndicator
+            && m_lookAtDirectionIndicator == null)
             errors.Add("Using the look direction requires a Look At Direction Indicator reference.");
         if (m_dialogueTrigger == null)
         {

@@ -30,7 +30,8 @@ public sealed class ScenePerformanceAutoTrigger : Component, IScenePerformanceEn
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (m_hasAttemptedCurrentEntry || m_controller is not { IsPrerequisiteSatisfied: true } || !WorldModel.IsControlledCharacter(other))
+        if (m_hasAttemptedCurrentEntry || m_controller is not { IsPrerequisiteSatisfied: true }
+            || !WorldModel.IsControlledCharacter(other))
             return;
 
         m_hasAttemptedCurrentEntry = true;

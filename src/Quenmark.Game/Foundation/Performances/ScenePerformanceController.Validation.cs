@@ -48,7 +48,8 @@ public abstract partial class ScenePerformanceController
         if (m_playableDirector.PlayOnActivation)
             errors.Add("Timeline Player must have Play On Activation disabled.");
         if (m_playableDirector.Wrap == TimelineWrap.Loop)
-            errors.Add("Timeline Player's Wrap must be None (revert after the performance) or Hold (keep the last frame).");
+            errors.Add(
+                "Timeline Player's Wrap must be None (revert after the performance) or Hold (keep the last frame).");
     }
 
     private void ValidatePrerequisite(List<string> errors)
@@ -110,6 +111,8 @@ public abstract partial class ScenePerformanceController
                 return $"contains entry point '{entry.Name}'";
         }
 
-        return m_playableDirector?.FindActivationTrack(item) is { } track ? $"is bound to Activation track '{track}'" : null;
+        return m_playableDirector?.FindActivationTrack(item) is { } track
+            ? $"is bound to Activation track '{track}'"
+            : null;
     }
 }

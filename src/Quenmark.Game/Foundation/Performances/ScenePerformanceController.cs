@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>A short scripted scene in a level: a timeline with its own cameras and objects, remembered in the save.</summary>
+/// <summary>
+/// A short scripted scene in a level: a timeline with its own cameras and objects, remembered in the save.
+/// </summary>
 public abstract partial class ScenePerformanceController : Component, IGamePersistence
 {
     private const double k_defaultTimelineFrameRate = 60d;
@@ -170,7 +172,8 @@ public abstract partial class ScenePerformanceController : Component, IGamePersi
         if (m_isRepeatable)
             return;
 
-        foreach (IScenePerformanceEntryPoint entry in Entity.GetAllInChildren<IScenePerformanceEntryPoint>(includeInactive: true))
+        foreach (IScenePerformanceEntryPoint entry
+            in Entity.GetAllInChildren<IScenePerformanceEntryPoint>(includeInactive: true))
             entry.Enabled = false;
     }
 

@@ -34,7 +34,9 @@ public sealed class ScenePerformanceInteractiveObject : InteractiveObject, IScen
 
     public override bool PrepareToInteract()
     {
-        m_previousCheckResult = FindCandidateUser() is { } character ? Check(character) : ActiveCheckResult.NotCanSeeSwitch;
+        m_previousCheckResult = FindCandidateUser() is { } character
+            ? Check(character)
+            : ActiveCheckResult.NotCanSeeSwitch;
         switch (m_previousCheckResult)
         {
             case ActiveCheckResult.CanBeActived:
@@ -113,7 +115,8 @@ public sealed class ScenePerformanceInteractiveObject : InteractiveObject, IScen
     private PlayerModel? FindCandidateUser() =>
         WorldModel.ControlledCharacter is { } character && m_controller?.CanStart(character) == true ? character : null;
 
-    private ActiveCheckResult Check(PlayerModel character) => CanActiveObject(character, Target.Position, m_fogOfWarHider, null);
+    private ActiveCheckResult Check(PlayerModel character) =>
+        CanActiveObject(character, Target.Position, m_fogOfWarHider, null);
 
     private void OnControllerStateChanged()
     {

@@ -26,7 +26,8 @@ public sealed partial class CameraController
 
     public bool IsMultiFloorLevel() => GetOverallCameraConfigCount() > 1;
 
-    public bool IsValidOverallCameraFloor(BuildingFloorEnum floor) => floor >= 0 && (int)floor < GetOverallCameraConfigCount();
+    public bool IsValidOverallCameraFloor(BuildingFloorEnum floor) =>
+        floor >= 0 && (int)floor < GetOverallCameraConfigCount();
 
     public bool CanGoUpstairsFromCurrentOverallFloor() => m_currentOverallCameraLookingFloor != BuildingFloorEnum.Void
         && GetUpstairs((int)m_currentOverallCameraLookingFloor) < GetOverallCameraConfigCount();

@@ -61,6 +61,7 @@ public sealed partial class CameraController
 
         float zoom = 1f - GetCharacterCameraWeight() / m_cameraBlendingTotalWeight;
         m_currentHighlightIntensity = Maths.Lerp(m_currentHighlightIntensity, zoom, m_highlightBlendSpeed * Time.Delta);
-        ShowHighlightsWithIntensity(m_currentHighlightIntensity > m_highlightThreshold ? m_currentHighlightIntensity : 0f);
+        ShowHighlightsWithIntensity(
+            m_currentHighlightIntensity > m_highlightThreshold ? m_currentHighlightIntensity : 0f);
     }
 }

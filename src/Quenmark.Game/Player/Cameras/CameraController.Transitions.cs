@@ -39,7 +39,8 @@ public sealed partial class CameraController
         Action? onZoomInEnd,
         bool isTweakOverallCamera,
         float? fadeOutTime = null,
-        float? fadeInTime = null) => InternalMoveStair(new FloorTransition(m_currentOverallCameraLookingFloor, nextBuildingFloor)
+        float? fadeInTime = null) =>
+        InternalMoveStair(new FloorTransition(m_currentOverallCameraLookingFloor, nextBuildingFloor)
         {
             IsTweakOverallCamera = isTweakOverallCamera,
             OnZoomInStart = onZoomInStart,
@@ -127,8 +128,11 @@ public sealed partial class CameraController
 
         int id = transition.Id = ++m_stairTransitionId;
         m_isPlayingTransition = true;
+
+        // The first owner of the lock asks for the phase by taking it; asking twice would be refused with an error.
+        bool lockAsks = !world.HasInputLock && world.Phase == InputPhase.CharacterMoving;
         world.AcquireInputLock(this);
-        if (WorldModel.Existing?.Phase != InputPhase.Loading)
+        if (!lockAsks && world.Phase != InputPhase.Loading)
             world.GetInputPhaseFSM().SetNextState(InputPhase.Loading);
 
         if (Cover is not { } cover)
@@ -215,7 +219,8 @@ public sealed partial class CameraController
     private void Zoom(FloorTransition transition, BuildingFloorEnum floor, bool isZoomIn)
     {
         if (IsValidOverallCameraFloor(floor))
-            Submit(new StairTransitionCommand(floor, isZoomIn, transition.AnimationSpeed, transition.ZoomingMultiplier));
+            Submit(
+                new StairTransitionCommand(floor, isZoomIn, transition.AnimationSpeed, transition.ZoomingMultiplier));
     }
 
     private void ResetCemeraAfterTransition(BuildingFloorEnum floor)

@@ -46,7 +46,8 @@ public sealed partial class CameraController : Component, ICameraCommandContext
 
     public bool IsInOrEnteringOverallView() => !m_isFollowingCharacter || IsBlendingToOverall();
 
-    public bool IsBlending() => GetCharacterCameraWeight() is > 0f and var weight && weight < m_cameraBlendingTotalWeight;
+    public bool IsBlending() =>
+        GetCharacterCameraWeight() is > 0f and var weight && weight < m_cameraBlendingTotalWeight;
 
     public bool IsCameraBrainBlending() => m_cameraBrain?.IsBlending == true;
 
@@ -112,7 +113,8 @@ public sealed partial class CameraController : Component, ICameraCommandContext
     }
 
     /// <summary>Has the shape of a blend's completion callback, but goes by the weights alone.</summary>
-    public void UpdateToggleCameraUI(bool isCharacterView) => TouchControls?.UpdateToggleCameraButtonVisible(!IsBlending());
+    public void UpdateToggleCameraUI(bool isCharacterView) =>
+        TouchControls?.UpdateToggleCameraButtonVisible(!IsBlending());
 
     protected override void OnCreate()
     {
@@ -162,7 +164,8 @@ public sealed partial class CameraController : Component, ICameraCommandContext
         {
             StepThroughFloors(actions);
         }
-        else if (GetOverallCameraConfigCount() > 0 && character.m_currentBuildingFloor != m_currentOverallCameraLookingFloor)
+        else if (GetOverallCameraConfigCount() > 0
+            && character.m_currentBuildingFloor != m_currentOverallCameraLookingFloor)
         {
             MoveOverallViewTo(character.m_currentBuildingFloor);
             return;

@@ -27,16 +27,20 @@ public sealed class DarknessCameraEffectStage
         ? 0f
         : Maths.Clamp01((globalRatio - m_startRatio) / (m_endRatio - m_startRatio));
 
-    public float GetShakeAmplitude(float ratio) => Maths.Lerp(m_startShakeAmplitude, m_endShakeAmplitude, GetLocalRatio(ratio));
+    public float GetShakeAmplitude(float ratio) =>
+        Maths.Lerp(m_startShakeAmplitude, m_endShakeAmplitude, GetLocalRatio(ratio));
 
-    public float GetShakeFrequency(float ratio) => Maths.Lerp(m_startShakeFrequency, m_endShakeFrequency, GetLocalRatio(ratio));
+    public float GetShakeFrequency(float ratio) =>
+        Maths.Lerp(m_startShakeFrequency, m_endShakeFrequency, GetLocalRatio(ratio));
 
     public float GetFOVOffset(float ratio) => Maths.Lerp(m_startFOVOffset, m_endFOVOffset, GetLocalRatio(ratio));
 
-    public float GetDistanceOffset(float ratio) => Maths.Lerp(m_startDistanceOffset, m_endDistanceOffset, GetLocalRatio(ratio));
+    public float GetDistanceOffset(float ratio) =>
+        Maths.Lerp(m_startDistanceOffset, m_endDistanceOffset, GetLocalRatio(ratio));
 
     private static DarknessCameraEffectStage Band(
-        (float, float) ratio, (float, float) amplitude, (float, float) frequency, (float, float) fov, (float, float) distance)
+        (float, float) ratio, (float, float) amplitude, (float, float) frequency, (float, float) fov,
+        (float, float) distance)
     {
         var stage = new DarknessCameraEffectStage();
         (stage.m_startRatio, stage.m_endRatio) = ratio;

@@ -13,7 +13,9 @@ public sealed class HouseCameraRig : Component
     /// <summary>The share of the screen's width and height that a floor may fill; the prompts need the rest.</summary>
     [Designer] private Vector2 m_overviewFill = new(0.9f, 0.82f);
 
-    /// <summary>How far from the west and east walls, the south wall and the north wall the view's middle stops.</summary>
+    /// <summary>
+    /// How far from the west and east walls, the south wall and the north wall the view's middle stops.
+    /// </summary>
     [Designer] private Vector3 m_margins = new(4.5f, 2.2f, 0.5f);
 
     private readonly List<(VirtualCamera Camera, Vector2 Spread)> m_overviews = [];
@@ -77,6 +79,7 @@ public sealed class HouseCameraRig : Component
         Vector3 back = m_characterCamera.Framing is { } framing ? framing.Forward * -framing.Distance : Vector3.Zero;
         var confiner = new Entity($"{storey.Name}Confiner", Transform.Parent);
         confiner.Transform.Position = (min + max) / 2f + back;
-        return confiner.Add(new BoxCollider { Size = (max - min) with { Y = 100f }, IsTrigger = true, Enabled = false });
+        return confiner.Add(
+            new BoxCollider { Size = (max - min) with { Y = 100f }, IsTrigger = true, Enabled = false });
     }
 }

@@ -61,7 +61,9 @@ public sealed class PlayerCameraTarget : Component
 
         if (m_hasInteractionTarget)
         {
-            float share = m_interactiveTargetLerpSpeed > 0f ? Maths.Clamp01(m_interactiveTargetLerpSpeed * Time.Step) : 1f;
+            float share = m_interactiveTargetLerpSpeed > 0f
+                ? Maths.Clamp01(m_interactiveTargetLerpSpeed * Time.Step)
+                : 1f;
             Transform.Position = Vector3.Lerp(Transform.Position, m_interactionTargetWorldPosition, share);
             m_currentWorldOffset = Transform.Position - m_owner.Transform.Position;
             return;

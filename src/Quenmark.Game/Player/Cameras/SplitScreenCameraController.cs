@@ -98,7 +98,8 @@ public sealed class SplitScreenCameraController : Component
     public void InitializeDefaultLayouts() => m_splitScreenLayouts =
     [
         new() { m_characterCount = 2, m_finalViewportRects = [Column(0f, 0.5f), Column(0.5f, 0.5f)] },
-        new() { m_characterCount = 3, m_finalViewportRects = [Column(0f, 0.33f), Column(0.33f, 0.34f), Column(0.67f, 0.33f)] },
+        new() { m_characterCount = 3,
+            m_finalViewportRects = [Column(0f, 0.33f), Column(0.33f, 0.34f), Column(0.67f, 0.33f)] },
     ];
 
     protected override void Start()

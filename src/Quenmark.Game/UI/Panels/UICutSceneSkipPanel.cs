@@ -28,7 +28,9 @@ public sealed class UICutSceneSkipPanel : TopView, IUIParameters
     /// <param name="parameter">A <see cref="Param"/>, or just the action that skips.</param>
     public void Initialization(object? parameter)
     {
-        (m_onClickSkip, m_canSkip) = parameter is Param param ? (param.OnSkip, param.CanSkip) : (parameter as Action, true);
+        (m_onClickSkip, m_canSkip) = parameter is Param param
+            ? (param.OnSkip, param.CanSkip)
+            : (parameter as Action, true);
         m_skipButton?.Entity.SetActive(m_canSkip);
         if (!m_canSkip)
             HideSkipButtonImmediately();

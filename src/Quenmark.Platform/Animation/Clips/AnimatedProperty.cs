@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Something that can be keyed, as up to four numbers, and the value it had before anything moved it.</summary>
+/// <summary>
+/// Something that can be keyed, as up to four numbers, and the value it had before anything moved it.
+/// </summary>
 internal sealed class AnimatedProperty
 {
     public const string MaterialPrefix = "material";
@@ -31,15 +33,18 @@ internal sealed class AnimatedProperty
         switch (name.Split('.'))
         {
             case ["position"]:
-                return new(entity, transform.LocalPosition.AsVector4(), value => transform.LocalPosition = value.AsVector3());
+                return new(
+                    entity, transform.LocalPosition.AsVector4(), value => transform.LocalPosition = value.AsVector3());
             case ["rotation"]:
                 return new(entity, SignedAngles(transform), value => transform.LocalEulerAngles = value.AsVector3());
             case ["scale"]:
                 return new(entity, transform.LocalScale.AsVector4(), value => transform.LocalScale = value.AsVector3());
             case ["active"]:
-                return new(entity, new Vector4(entity.ActiveSelf ? 1f : 0f), value => entity.SetActive(value.X >= 0.5f), true);
+                return new(
+                    entity, new Vector4(entity.ActiveSelf ? 1f : 0f), value => entity.SetActive(value.X >= 0.5f), true);
             case [MaterialPrefix, var uniform] when entity.Get<MeshRenderer>() is { } renderer:
-                return new(renderer, renderer.GetMaterial(0).Values.GetVector(uniform), value => Paint(renderer, uniform, value));
+                return new(renderer, renderer.GetMaterial(0).Values.GetVector(uniform),
+                    value => Paint(renderer, uniform, value));
             case [var className, var memberName] when AnimatedMember.Find(className, memberName) is { } member
                 && entity.Components.FirstOrDefault(member.Class.IsInstanceOfType) is { } component:
                 return new(component, member.Read(component), member.WriterFor(component), member.IsFlag);
@@ -62,7 +67,8 @@ internal sealed class AnimatedProperty
     private static Vector4 SignedAngles(Transform transform)
     {
         Vector3 angles = transform.LocalEulerAngles;
-        return new Vector4(Maths.DeltaAngle(0f, angles.X), Maths.DeltaAngle(0f, angles.Y), Maths.DeltaAngle(0f, angles.Z), 0f);
+        return new Vector4(
+            Maths.DeltaAngle(0f, angles.X), Maths.DeltaAngle(0f, angles.Y), Maths.DeltaAngle(0f, angles.Z), 0f);
     }
 
     private static void Paint(MeshRenderer renderer, string uniform, Vector4 value)

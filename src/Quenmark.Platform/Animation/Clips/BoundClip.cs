@@ -16,7 +16,8 @@ internal sealed class BoundClip
             if (target != null && pose.Bind(target, track.Property) is { } property)
                 m_tracks.Add((track, property));
             else
-                Log.WarningOnce($"[Animation] {clip.Source}: {root.Name} has nothing for the track \"{track.Name}\" to move.");
+                Log.WarningOnce(
+                    $"[Animation] {clip.Source}: {root.Name} has nothing for the track \"{track.Name}\" to move.");
         }
 
         foreach (ClipEvent clipEvent in clip.Events)
@@ -37,7 +38,9 @@ internal sealed class BoundClip
             track.Apply(property, time, Clip);
     }
 
-    /// <summary>Calls the events after <paramref name="from"/> up to <paramref name="to"/>; a start at 0 counts too.</summary>
+    /// <summary>
+    /// Calls the events after <paramref name="from"/> up to <paramref name="to"/>; a start at 0 counts too.
+    /// </summary>
     public void RaiseEvents(float from, float to)
     {
         if (to <= from)

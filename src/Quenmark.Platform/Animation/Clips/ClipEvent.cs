@@ -49,7 +49,8 @@ internal sealed class ClipEvent : IContentValue<ClipEvent>
             if (method == null)
                 continue;
 
-            object?[] arguments = Array.ConvertAll(method.GetParameters(), parameter => ReadArgument(parameter, target));
+            object?[] arguments =
+                Array.ConvertAll(method.GetParameters(), parameter => ReadArgument(parameter, target));
             calls += () => method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null);
         }
 

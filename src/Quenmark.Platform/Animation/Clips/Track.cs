@@ -28,7 +28,8 @@ internal sealed class Track
         Property = string.Join('.', parts[1..]);
         if (parts.Length != 3 && !s_ownProperties.Contains(Property))
             throw name.Expected($"Object.Component.member, or Object. and one of {string.Join(", ", s_ownProperties)}");
-        if (parts.Length == 3 && parts[1] != AnimatedProperty.MaterialPrefix && AnimatedMember.Find(parts[1], parts[2]) == null)
+        if (parts.Length == 3 && parts[1] != AnimatedProperty.MaterialPrefix
+            && AnimatedMember.Find(parts[1], parts[2]) == null)
             throw name.Error($"there is no component {parts[1]} with a number, flag, vector or colour \"{parts[2]}\".");
 
         m_isOffset = Property is "move" or "turn";
@@ -67,9 +68,11 @@ internal sealed class Track
     private static Vector4 ReadValue(ContentNode node) => node switch
     {
         ContentList { Items: { Count: >= 2 and <= 4 } items } => new Vector4(
-            items[0].AsFloat(), items[1].AsFloat(), items.ElementAtOrDefault(2)?.AsFloat() ?? 0f, items.ElementAtOrDefault(3)?.AsFloat() ?? 1f),
+            items[0].AsFloat(), items[1].AsFloat(), items.ElementAtOrDefault(2)?.AsFloat()
+                ?? 0f, items.ElementAtOrDefault(3)?.AsFloat() ?? 1f),
         ContentScalar { Text: "true" or "false" } => new Vector4(node.AsBool() ? 1f : 0f),
-        ContentScalar { Text: ['#', ..] or { Length: 6 or 8 } } text when Color.TryParse(text.Text, out Color color) => color.ToVector4(),
+        ContentScalar { Text: ['#', ..] or { Length: 6 or 8 } } text when Color.TryParse(text.Text, out Color color) =>
+            color.ToVector4(),
         _ => new Vector4(node.AsFloat()),
     };
 
@@ -113,7 +116,8 @@ internal sealed class Track
         Vector4 before = Chord(key == 0 ? last - 1 : key - 1);
         Vector4 after = Chord(key == last ? 0 : key);
         Vector4 product = before * after;
-        return Vector4.ConditionalSelect(Vector4.GreaterThan(product, Vector4.Zero), 2f * product / (before + after), Vector4.Zero);
+        return Vector4.ConditionalSelect(
+            Vector4.GreaterThan(product, Vector4.Zero), 2f * product / (before + after), Vector4.Zero);
     }
 
     private Vector4 Chord(int key) => (m_values[key + 1] - m_values[key]) / (m_times[key + 1] - m_times[key]);

@@ -28,7 +28,8 @@ public sealed class Timeline : Asset
     {
         foreach (string name in Show.Keys)
         {
-            if (name.EndsWith(switched.Name, StringComparison.Ordinal) && ObjectFinder.Find(player, name, true) == switched)
+            if (name.EndsWith(switched.Name, StringComparison.Ordinal)
+                && ObjectFinder.Find(player, name, true) == switched)
                 return name;
         }
 

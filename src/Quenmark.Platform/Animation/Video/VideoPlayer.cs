@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Quenmark.Platform;
 
-/// <summary>Plays an animated WebP on the unscaled clock, without sound. A <see cref="VideoScreen"/> shows it.</summary>
+/// <summary>
+/// Plays an animated WebP on the unscaled clock, without sound. A <see cref="VideoScreen"/> shows it.
+/// </summary>
 public sealed class VideoPlayer : Component
 {
     /// <summary>The file's path within the content folder.</summary>
@@ -59,7 +61,8 @@ public sealed class VideoPlayer : Component
         for (; m_decoded < FrameIndex && m_error == null; m_decoded++)
         {
             // A frame holds only what differs from the one before.
-            SKCodecResult result = m_codec.GetPixels(m_picture.Info, m_picture.GetPixels(), new SKCodecOptions(m_decoded + 1, m_decoded));
+            SKCodecResult result =
+                m_codec.GetPixels(m_picture.Info, m_picture.GetPixels(), new SKCodecOptions(m_decoded + 1, m_decoded));
             if (result != SKCodecResult.Success)
                 m_error = $"{m_clip} is damaged at frame {m_decoded + 1}.";
         }

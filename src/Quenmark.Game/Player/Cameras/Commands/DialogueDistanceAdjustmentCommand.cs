@@ -31,7 +31,8 @@ public sealed class DialogueDistanceAdjustmentCommand(
         for (float elapsed = 0f; elapsed < m_blendTime && m_adjuster.IsAlive();)
         {
             elapsed += Time.Delta;
-            m_adjuster.SetCurrentAdjustment(Maths.Lerp(start, GetAllowedTargetAdjustment(context), elapsed / m_blendTime));
+            m_adjuster.SetCurrentAdjustment(
+                Maths.Lerp(start, GetAllowedTargetAdjustment(context), elapsed / m_blendTime));
             yield return Wait.NextFrame;
         }
 

@@ -13,7 +13,8 @@ public sealed class ZoomBackToCharacterCommand : CameraCommand
         float speed = total / context.GetZoomTime();
         while (context.GetCharacterCameraWeight() < total)
         {
-            context.SetLookAtMixingWeight(Maths.MoveTowards(context.GetCharacterCameraWeight(), total, speed * Time.Delta));
+            context.SetLookAtMixingWeight(
+                Maths.MoveTowards(context.GetCharacterCameraWeight(), total, speed * Time.Delta));
             yield return Wait.NextFrame;
         }
 

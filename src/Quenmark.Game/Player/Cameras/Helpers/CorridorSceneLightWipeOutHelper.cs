@@ -19,6 +19,7 @@ public sealed class CorridorSceneLightWipeOutHelper : Component
 
         float reference = Transform.InverseTransformPoint(referenceObject.Position).Z;
         foreach (Light light in lights)
-            light.Entity.SetActive(reference < Transform.InverseTransformPoint(light.Transform.Position).Z != isReverse);
+            light.Entity.SetActive(
+                reference < Transform.InverseTransformPoint(light.Transform.Position).Z != isReverse);
     }
 }

@@ -16,11 +16,12 @@ public sealed class SuccessTimelineCharacterSelection : Component
         Entity? shown = aCharacterName switch
         {
             CharacterNameEnum.Ninka => m_characterNinka,
-            CharacterNameEnum.Kovan => Localization.Language == "Censored Chinese" ? m_characterKovanCensored : m_characterKovan,
+            CharacterNameEnum.Kovan => GameLanguages.IsCensored ? m_characterKovanCensored : m_characterKovan,
             CharacterNameEnum.Tibald => m_characterTibald,
             _ => null,
         };
-        foreach (Entity? model in (ReadOnlySpan<Entity?>)[m_characterNinka, m_characterKovan, m_characterKovanCensored, m_characterTibald])
+        foreach (Entity? model
+            in (ReadOnlySpan<Entity?>)[m_characterNinka, m_characterKovan, m_characterKovanCensored, m_characterTibald])
             model?.SetActive(model == shown);
     }
 }

@@ -24,7 +24,8 @@ public sealed class TitleSceneController : MonoSingleton<TitleSceneController>
 
     public void SetChapterConfig(ChapterConfig data, bool directMoving)
     {
-        if ((m_roomList.ElementAtOrDefault(data.titleSceneData.TitleSceneRoomIndex) ?? m_roomList.FirstOrDefault()) is not { } room)
+        int index = data.titleSceneData.TitleSceneRoomIndex;
+        if ((m_roomList.ElementAtOrDefault(index) ?? m_roomList.FirstOrDefault()) is not { } room)
         {
             Log.Error("TitleSceneController: There is no room to show.");
             return;

@@ -10,7 +10,9 @@ public sealed class UITitleSceneCharacterRoomControllerItem : Component
 
     private static GameManager Game => GameManager.Instance;
 
-    /// <summary>Lists the chapters by the save as it is now; called again whenever another save has been read.</summary>
+    /// <summary>
+    /// Lists the chapters by the save as it is now; called again whenever another save has been read.
+    /// </summary>
     public void Init()
     {
         CommonConfig config = Game.GetConfigManager().GetCommonConfig();
@@ -24,7 +26,8 @@ public sealed class UITitleSceneCharacterRoomControllerItem : Component
 
     public void SetCurrentCharacterRoom()
     {
-        ChapterConfig? chapter = Game.GetLevelManager().GetChapterConfig(Game.GetDataPersistenceManager().GetLevelIndex());
+        ChapterConfig? chapter =
+            Game.GetLevelManager().GetChapterConfig(Game.GetDataPersistenceManager().GetLevelIndex());
         if (chapter == null || !HasRoom(chapter))
             chapter = m_chapterTitleSceneDatas.ElementAtOrDefault(Rng.Range(0, m_chapterTitleSceneDatas.Count));
 

@@ -59,7 +59,8 @@ public class DisplayItem : Component
         Sound.Post(isFocus ? m_audioOnItemFocus : m_audioOnItemFocusLoss, Entity);
     }
 
-    protected void ShowRedDot(bool show) => TitleSceneController.Events?.m_onShowCollectionRedDot.Raise(Transform, show);
+    protected void ShowRedDot(bool show) =>
+        TitleSceneController.Events?.m_onShowCollectionRedDot.Raise(Transform, show);
 
     protected override void OnCreate()
     {

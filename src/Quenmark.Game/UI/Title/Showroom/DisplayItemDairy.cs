@@ -19,5 +19,6 @@ public sealed class DisplayItemDairy : DisplayItem
     }
 
     public override string GetIntroduction() => string.Concat(m_dairydata.Select(page =>
-        Localization.Translate(Saves.IsCollectionItemCollected(page.ItemId, true) ? page.Introduction : MissingPageTerm) + "\n"));
+        Localization.Translate(
+            Saves.IsCollectionItemCollected(page.ItemId, true) ? page.Introduction : MissingPageTerm) + "\n"));
 }

@@ -70,7 +70,8 @@ public sealed partial class ItemDisplayController
     {
         List<DisplayItem> shown = m_itemList.FindAll(item => item.Entity.ActiveInHierarchy);
         Vector2 origin = m_gamepadSelectedItem?.Transform.Position.XY()
-            ?? shown.Aggregate(Vector2.Zero, (sum, item) => sum + item.Transform.Position.XY()) / Math.Max(1, shown.Count);
+            ?? shown.Aggregate(
+                Vector2.Zero, (sum, item) => sum + item.Transform.Position.XY()) / Math.Max(1, shown.Count);
         DisplayItem? best = null;
         float bestScore = 0f;
         foreach (DisplayItem item in shown)

@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>Runs a showroom, whose objects are its children: from the room to the shelves, to one object, and back.</summary>
+/// <summary>
+/// Runs a showroom, whose objects are its children: from the room to the shelves, to one object, and back.
+/// </summary>
 public sealed partial class ItemDisplayController : Component
 {
     [Designer] private Transform? m_collectionCameraPos;

@@ -49,7 +49,9 @@ public sealed class UICollectionRedDotControllerItem : Component
     }
 
     private UIItemRedDot? TakeDot() =>
-        m_cacheItemRedDot.TryDequeue(out UIItemRedDot? idle) ? idle : m_itemRedDot?.Entity.Clone(Transform).Get<UIItemRedDot>();
+        m_cacheItemRedDot.TryDequeue(out UIItemRedDot? idle)
+            ? idle
+            : m_itemRedDot?.Entity.Clone(Transform).Get<UIItemRedDot>();
 
     private void OnClearAllRedDots()
     {

@@ -19,7 +19,8 @@ public sealed class UIDisplayCollectionsPanel : TopView
         if (m_cameraController?.IsCameraMoving() == true)
             return;
 
-        Events.m_onShowAllCollection.Raise(m_collectionItemDisplayState == EnumCollectionItemDisplayState.FocusCollection);
+        Events.m_onShowAllCollection.Raise(
+            m_collectionItemDisplayState == EnumCollectionItemDisplayState.FocusCollection);
         Describe(null);
     }
 
