@@ -166,7 +166,8 @@ public sealed class Animator : Component, IAnimated
         Dictionary<string, AnimatorState> states = m_controller?.States ?? [];
         if (m_controller == null && m_clip != null)
             states[nameof(AnimatorState.Clip)] = new AnimatorState { Clip = m_clip };
-        return [.. states.Select(pair => new BoundState(pair.Key, pair.Value, new BoundClip(pair.Value.Motion, Entity, m_pose)))];
+        return [.. states.Select(pair =>
+            new BoundState(pair.Key, pair.Value, new BoundClip(pair.Value.Motion, Entity, m_pose)))];
     }
 
     private sealed class BoundState(string name, AnimatorState rules, BoundClip clip)

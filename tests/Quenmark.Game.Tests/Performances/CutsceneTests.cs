@@ -10,7 +10,8 @@ public sealed class CutsceneTests
     public void TheSoundIsMovedOnlyAfterLastingDriftAndAtMostOnceASecond(int driftMs, bool isMoved)
     {
         var cutscene = new CutsceneController();
-        bool[] answers = [.. ((double[])[1, 1.19, 1.21, 1.5, 2.1]).Select(time => cutscene.ShouldResyncAudio(5000, 5000 + driftMs, time))];
+        double[] times = [1, 1.19, 1.21, 1.5, 2.1];
+        bool[] answers = [.. times.Select(time => cutscene.ShouldResyncAudio(5000, 5000 + driftMs, time))];
         Assert.Equal([false, false, isMoved, false, false], answers);
     }
 

@@ -18,7 +18,7 @@ public sealed class ScenePerformanceTests : IDisposable
         m_play.Do("walk-to at 7 2\nexpect Dust active\nwalk-to at 7.4 3.4\nwait 0.5\npress Interact\nuntil talking");
         Assert.Equal("PerformanceCamera", Camera.Main!.Get<CameraBrain>()!.Live!.Name);
         Assert.True(WorldModel.Existing!.HasInputLock && WorldModel.Existing.IsGameplayHudHidden);
-        Assert.True(Vector3.Distance(m_play.Find("Cat/Spot").Transform.Position, WorldModel.ControlledCharacter!.Transform.Position) < 0.1f);
+        m_play.Do("expect near Cat/Spot 0.1");
 
         m_play.Do("talk\nuntil phase CharacterMoving\nwait 0.5\npress Interact\nwait 0.5\nexpect not Dust active");
         Assert.Equal(ScenePerformanceState.Completed, cat.State);

@@ -25,8 +25,8 @@ public sealed partial class CutsceneController
             if (entry.m_text != "" && entry.m_startTime < entry.m_endTime)
                 m_sortedSubtitles.Add(entry);
             else
-                Log.Warning($"CutsceneController: Invalid subtitle entry ignored "
-                    + $"(term '{entry.m_text}', {entry.m_startTime}-{entry.m_endTime}s)");
+                Log.Warning($"CutsceneController: Invalid subtitle entry ignored (term '{entry.m_text}', "
+                    + $"{entry.m_startTime}-{entry.m_endTime}s)");
         }
 
         m_currentSubtitleIndex = NoSubtitle;

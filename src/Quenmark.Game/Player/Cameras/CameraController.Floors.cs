@@ -81,7 +81,8 @@ public sealed partial class CameraController
         if (IsValidOverallCameraFloor(floor))
             SetCurrentOverallCameraLookingFloor(floor);
         else if (!IsSingleFloorLevel())
-            Log.Error("There is no suitable camera in stair overall camera list, please check settings in scene camera and player");
+            Log.Error(
+                "There is no suitable camera in stair overall camera list, please check settings in scene camera and player");
     }
 
     private void OnGameDataLoadedSyncCameraFloor()

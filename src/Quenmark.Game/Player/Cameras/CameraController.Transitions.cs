@@ -104,7 +104,7 @@ public sealed partial class CameraController
         void Arrive()
         {
             if (blendToCharacter)
-                Submit(new BlendToViewCommand(m_cameraBlendingTotalWeight, UpdateToggleCameraUI, m_characterSwitchZoomTime));
+                Submit(new BlendToViewCommand(GetTotalWeight(), UpdateToggleCameraUI, m_characterSwitchZoomTime));
             else
                 UpdateToggleCameraUI(true);
         }
