@@ -5,7 +5,8 @@ public sealed partial class PlayerModel
 {
     private const float NotCaptured = -1f;
 
-    [Designer] private List<DarknessCameraEffectStage> m_darknessCameraEffectStages =
+    [Designer]
+    private List<DarknessCameraEffectStage> m_darknessCameraEffectStages =
         DarknessCameraEffectStage.Defaults();
     [Designer] private float m_cameraEffectFadeOutSpeed = 2f;
     [Designer] private bool m_showCameraEffectDebug = true;
