@@ -30,7 +30,7 @@ void main()
     float leave = max(enter, min(min(exits.x, exits.y), min(exits.z, 1.0)));
     float density = densityAt(CAMERA_POSITION + ray * mix(enter, leave, 0.35), 0.55)
         + densityAt(CAMERA_POSITION + ray * mix(enter, leave, 0.8), 1.3);
-    float cover = 1.0 - exp2(-density * 0.7 * (leave - enter) * length(ray) * _MistCenter.w);
-    result = vec4(darkened(_BaseColor.rgb), 1.0) * cover * _BaseColor.a;
+    float cover = 1.0 - exp2(-density * 1.5 * (leave - enter) * length(ray) * _MistCenter.w);
+    result = vec4(mix(darkened(_BaseColor.rgb), _BaseColor.rgb, 0.2), 1.0) * cover * _BaseColor.a;
 }
 #endif

@@ -5,6 +5,8 @@ namespace Quenmark.Desktop;
 /// <summary>Draws what hangs in the air: mist, light shafts, particles and debug lines.</summary>
 internal sealed class AirPass(Device device, CameraView view)
 {
+    private const float StreakHalfWidth = 0.014f;
+
     private readonly Material m_mist = new("Hidden/Mist");
     private readonly Material m_shaft = new("Hidden/LightShaft");
     private readonly Material m_particles = new("Hidden/Particles");
@@ -73,9 +75,8 @@ internal sealed class AirPass(Device device, CameraView view)
         var (start, direction) = shaft.Rim(side);
         var (nextStart, nextDirection) = shaft.Rim(side + 1);
         var normal = Vector3.Cross(direction, nextStart + nextDirection - start - direction);
-        var reach = shaft.Reach(side);
         return (new Vertex(start, normal, Vector2.Zero, color),
-            new Vertex(start + direction * reach, normal, new Vector2(reach / shaft.Range, 0), color));
+            new Vertex(start + direction * shaft.Reach(side), normal, Vector2.UnitX, color));
     }
 
     private void AddParticles(ParticleEmitter emitter)
@@ -92,7 +93,8 @@ internal sealed class AirPass(Device device, CameraView view)
             var (across, along) = emitter.Look switch
             {
                 ParticleLook.Streak => (
-                    Vector3.Normalize(Vector3.Cross(particle.Velocity, forward)) * radius, particle.Velocity * 0.025f),
+                    Vector3.Cross(particle.Velocity, forward).Normalized() * StreakHalfWidth,
+                    particle.Velocity.Normalized() * radius),
                 ParticleLook.Ring => (Vector3.UnitX * (radius * life), Vector3.UnitZ * (radius * life)),
                 _ => (right * radius, up * radius),
             };

@@ -6,7 +6,7 @@ public enum ParticleLook
     Dot,
     Star,
 
-    /// <summary>A thin line along its way, as for rain.</summary>
+    /// <summary>A thin line along its way, as long as its size, as for rain.</summary>
     Streak,
 
     /// <summary>A widening ring that lies flat, as for a drop on the ground.</summary>
