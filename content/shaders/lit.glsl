@@ -55,8 +55,10 @@ vec3 rippled(vec3 normal)
 {
     vec2 step = 1.0 / vec2(textureSize(_RippleTexture, 0));
     float here = texture(_RippleTexture, vUv).r;
-    vec2 slope = here - vec2(texture(_RippleTexture, vUv + vec2(step.x, 0)).r, texture(_RippleTexture, vUv + vec2(0, step.y)).r);
-    slope = slope * 5.0 + 0.12 * (vec2(noise(vWorld.xz * 2.5 + _Time * 0.5), noise(vWorld.zx * 2.5 - _Time * 0.4)) - 0.5);
+    vec2 slope = here - vec2(texture(_RippleTexture, vUv + vec2(step.x, 0)).r, texture(_RippleTexture, vUv
+        + vec2(0, step.y)).r);
+    slope = slope * 5.0 + 0.12 * (vec2(noise(vWorld.xz * 2.5 + _Time * 0.5),
+        noise(vWorld.zx * 2.5 - _Time * 0.4)) - 0.5);
     return normalize(normal + vec3(slope.x, 0.0, slope.y));
 }
 
@@ -103,7 +105,8 @@ void main()
     float shine = _Gloss * highlight(normal, _ToMainLight, normalize(CAMERA_POSITION - vWorld));
     result = vec4(darkened(develop(paint.rgb * paint.rgb * light + shine * 0.3)) + emission, 1.0) * paint.a;
 #else
-    result = vec4(mix(paint.rgb, emission / max(glow, 1e-4), saturate(glow)), clamp(glow, _OwnLight, _Brightest) * 0.25);
+    result = vec4(mix(paint.rgb, emission / max(glow, 1e-4), saturate(glow)), clamp(glow, _OwnLight,
+        _Brightest) * 0.25);
     resultNormal = vec4(normal * 0.5 + 0.5, _Gloss);
 #endif
 }

@@ -34,7 +34,8 @@ void readLight(int slot, out vec4 place, out vec4 radii, out vec4 band)
     float last = coneAngle(circleInt(record + 2) + max(circleInt(record + 3) - 1, 0));
     place = vec4(circleFloat(record), circleFloat(record + 1), circleFloat(record + 4), circleFloat(record + 10));
     radii = vec4(circleFloat(record + 6), circleFloat(record + 7), circleFloat(record + 5), float(slot));
-    band = vec4(circleFloat(record + 8), circleFloat(record + 9), (first + last) * 0.5, last - first > 359.9 ? 360.0 : (last - first) * 0.5);
+    band = vec4(circleFloat(record + 8), circleFloat(record + 9), (first + last) * 0.5,
+        last - first > 359.9 ? 360.0 : (last - first) * 0.5);
 }
 
 // 1 up to the edge and 0 a width beyond it.
@@ -51,7 +52,8 @@ float eased(float t)
 {
     float smoothed = t * t * (3.0 - 2.0 * t);
     float power = exp2(log2(max(t, 1e-6)) * _fadePower);
-    return _fadeType == 0 ? t : _fadeType == 1 ? t * (2.0 - t) : _fadeType == 2 ? t * t * t * (t * (t * 6.0 - 15.0) + 10.0)
+    return _fadeType == 0 ? t : _fadeType == 1 ? t * (2.0 - t) : _fadeType == 2 ? t * t * t * (t
+        * (t * 6.0 - 15.0) + 10.0)
         : _fadeType == 3 ? smoothed : power;
 }
 

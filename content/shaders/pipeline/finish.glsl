@@ -24,7 +24,8 @@ vec3 endangered(vec3 color, vec2 fromCenter)
     vec3 tendril = _Danger.rgb * (1.0 + 2.0 * saturate(1.0 - abs(inside) * 12.0));
 
     // Light shows through the fingers to the last, so that a child can see where to run.
-    float cover = smoothstep(-0.12, 0.06, inside) * saturate(_Danger.a * 8.0) * (0.95 - 0.6 * smoothstep(0.3, 0.6, color.r));
+    float cover = smoothstep(-0.12, 0.06, inside) * saturate(_Danger.a * 8.0) * (0.95 - 0.6 * smoothstep(0.3,
+        0.6, color.r));
     return mix(color, tendril, cover);
 }
 

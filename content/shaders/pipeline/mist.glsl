@@ -16,7 +16,8 @@ float densityAt(vec3 world, float scale)
     vec3 local = world - _MistCenter.xyz;
     vec2 toSides = _MistExtents.xz - abs(local.xz);
     float billow = noise((world.xz - _MistWind * _Time * scale) * scale + world.y * 0.5);
-    return smoothstep(0.0, 1.2, min(toSides.x, toSides.y)) * saturate(0.6 - 0.5 * local.y / _MistExtents.y) * (0.25 + 1.5 * billow * billow);
+    return smoothstep(0.0, 1.2, min(toSides.x, toSides.y)) * saturate(0.6 - 0.5 * local.y / _MistExtents.y)
+        * (0.25 + 1.5 * billow * billow);
 }
 
 void main()

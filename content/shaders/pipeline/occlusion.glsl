@@ -33,7 +33,8 @@ void main()
     vec2 at = UV + _TargetSize.zw * 0.5;
     vec2 a = _TargetSize.zw;
     vec2 b = vec2(a.x, -a.y);
-    result = (texture(_MainTex, at + a) + texture(_MainTex, at - a) + texture(_MainTex, at + b) + texture(_MainTex, at - b)) * 0.25;
+    result = (texture(_MainTex, at + a) + texture(_MainTex, at - a) + texture(_MainTex, at + b)
+        + texture(_MainTex, at - b)) * 0.25;
 }
 #endif
 #endif

@@ -20,7 +20,8 @@ void main()
 {
     float away = length(vUv);
     float cover = vManner.x < 0.5 ? 1.0 - smoothstep(0.2, 1.0, away)
-        : vManner.x < 1.5 ? saturate((1.0 - sqrt(abs(vUv.x)) - sqrt(abs(vUv.y))) * 4.0) + 0.3 * saturate(1.0 - away * 1.6)
+        : vManner.x < 1.5 ? saturate((1.0 - sqrt(abs(vUv.x)) - sqrt(abs(vUv.y))) * 4.0)
+            + 0.3 * saturate(1.0 - away * 1.6)
         : vManner.x < 2.5 ? 1.0 - vUv.y * vUv.y
         : saturate(1.0 - abs(away - 0.8) * 5.0);
 

@@ -3,7 +3,8 @@
 #include "include/screen.glsl"
 
 #ifdef FRAGMENT
-float lightAt(int x, int y) { return brightness(texelFetch(_MainTex, max(ivec2(gl_FragCoord.xy) + ivec2(x, y), 0), 0).rgb); }
+float lightAt(int x, int y) { return brightness(texelFetch(_MainTex, max(ivec2(gl_FragCoord.xy) + ivec2(x, y),
+    0), 0).rgb); }
 
 void main()
 {

@@ -126,6 +126,23 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void EachPresetLooksDifferentFromTheOneBelow()
+    {
+        Stage.Place(new Vector3(-1, 2.4f, 0), new Light { Shadows = true });
+        Stage.Block(Vector3.Zero, new Vector3(3, 1, 1), Color.Red).Transform.EulerAngles = new Vector3(0, 30, 0);
+        var preset = Assets.Load<SettingsStore>("Settings")!.FindActive<int>("graphicQuality")!;
+        List<Stage.Picture> pictures = [];
+
+        foreach (var tier in new[] { 3, 2, 1, 0 })
+        {
+            preset.Value = tier;
+            pictures.Add(m_stage.Look());
+        }
+
+        Assert.All(pictures.Zip(pictures.Skip(1)), pair => Assert.True(pair.First.DifferencesFrom(pair.Second) > 100));
+    }
+
+    [Fact]
     public void ABlendShapeMovesTheMesh()
     {
         var block = Stage.Block(Vector3.Zero, Vector3.One, Color.Red);
@@ -139,6 +156,33 @@ public sealed class RendererTests : IDisposable
 
         Assert.Equal(
             (true, false), (picture.IsRedAt(new Vector3(1.7f, 1, 0)), picture.IsRedAt(new Vector3(2.4f, 1, 0))));
+    }
+
+    [Fact]
+    public void DebugLinesShowForOneFrameAndOnlyWhenAskedFor()
+    {
+        var (plain, marker) = (m_stage.Look(), Stage.Place(Vector3.Zero, new Marker()));
+        Assert.Equal(0, m_stage.Look().DifferencesFrom(plain));
+
+        DebugLines.Current.IsShown = true;
+        Assert.True(m_stage.Look().DifferencesFrom(plain) > 100);
+
+        marker.Enabled = false;
+        Assert.Equal(0, m_stage.Look().DifferencesFrom(plain));
+    }
+
+    [Fact]
+    public void ARenderTargetShowsInTheInterfaceTheRightWayUp()
+    {
+        var image = new Entity("Map", Scenes.FindEntity("UICanvas")!.Transform).Add<TargetImage>();
+        (image.Rect.SizeDelta, image.Target) = (new Vector2(600), new RenderTarget(16, 16));
+        Vector2[] upperHalf = [new(-9, 0.5f), new(0.5f, 9), new(9, 0.5f)];
+        RenderWorld.Current.Painter!.DrawTriangles(image.Target, new(Shaders.VertexColored), upperHalf, Color.Red);
+
+        m_stage.Look();
+        var picture = m_stage.Look();
+
+        Assert.Equal((true, false), (picture.IsRedAt(Vector3.UnitZ * 1.5f), picture.IsRedAt(Vector3.UnitZ * -1.5f)));
     }
 
     [Fact]
@@ -187,5 +231,10 @@ public sealed class RendererTests : IDisposable
 
             return allocated;
         }
+    }
+
+    private sealed class Marker : Component
+    {
+        protected override void DrawDebug() => DebugLines.WireSphere(Transform.Position, 2, Color.Red);
     }
 }
