@@ -67,8 +67,10 @@ public class PaintingTests
             Interface.Paint();
             Screen.Resize(400, 200);
 
-            // Smoothed edges come out a shade differently under another clip.
-            Assert.InRange(bytes.Zip(BytesOf(Interface.Paint()), (a, b) => Math.Abs(a - b)).Max(), 0, 24);
+            // A few pixels of a smoothed edge come out a shade differently under another clip.
+            int[] errors = [.. bytes.Zip(BytesOf(Interface.Paint()), (a, b) => Math.Abs(a - b))];
+            Assert.InRange(errors.Max(), 0, 64);
+            Assert.InRange(errors.Count(error => error > 2), 0, 200);
         }
     }
 

@@ -35,12 +35,14 @@ public static class InterfaceVerbs
             Entity? before = Selection.Current;
             Vector2 way = before == null ? -Vector2.UnitY : Centre(control) - Centre(before);
             string across = way.X < 0 ? "left" : "right";
+            string along = way.Y < 0 ? "down" : "up";
 
-            // Rows come first: left and right would change the value of a setting on the way.
-            bool isInRow = before != null && MathF.Abs(way.Y) < UIRect.Of(before).ScreenRect.Height / 2;
-            play.Step(isInRow ? across : way.Y < 0 ? "down" : "up");
-            if (Selection.Current == before && !isInRow)
-                play.Step(across);
+            // Columns are changed from a plain button if possible: on a setting, left and right change its value.
+            Vector2 half = before == null ? Vector2.Zero : UIRect.Of(before).ScreenRect.Size / 2;
+            bool goesAcross = MathF.Abs(way.Y) < half.Y || (MathF.Abs(way.X) > half.X && before?.Get<Button>() != null);
+            play.Step(goesAcross ? across : along);
+            if (Selection.Current == before)
+                play.Step(goesAcross ? along : across);
         }
     }
 
