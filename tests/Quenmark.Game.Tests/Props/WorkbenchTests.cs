@@ -82,6 +82,16 @@ public sealed class WorkbenchTests() : PropTest("Game_Cpt1_Workbench")
     }
 
     [Fact]
+    public void TooFewDriversWarnAndDriveTheFirstBlendShapes()
+    {
+        MeshRenderer bellows = Game.Find<MeshRenderer>("Bellows");
+        bellows.Mesh = new Mesh("Bellows", [], []) { BlendShapes = [new("Squeeze", []), new("Twist", [])] };
+        bellows.Entity.SetActive(true);
+        Game.Do("wait 0.1\nexpect log \"Driver count (1) does not match BlendShape count (2).\"");
+        Assert.Equal([25f, 0f], bellows.BlendShapeWeights.ToArray());
+    }
+
+    [Fact]
     public void TheBuildersToolsMeasureReparentRepaintAndDraw()
     {
         Assert.Equal(2f, Game.Find<TestBoundCenter>("Tools").m_centerPos.X, 0.01f);

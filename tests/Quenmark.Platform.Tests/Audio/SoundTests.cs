@@ -7,6 +7,7 @@ public sealed class SoundTests : IDisposable
           low: { volume: 0.5, loop: true, length: 1, range: 20, layers: [{ pitch: 200 }] }
           high: { volume: 0.5, loop: true, length: 1, bus: Music, layers: [{ notes: A5 }] }
           track: { length: 2, layers: [{ pitch: 300 }] }
+          hum: { volume: 0.5, loop: true, length: 0.3, layers: [{ pitch: 101, below: 100 }] }
           hush: { stops: [test/low] }
           step: { switch: Ground, cases: { default: test/low, Wood: test/high } }
           score: { state: Mood, cases: { Calm: test/low, Still: test/low, Tense: test/high } }
@@ -128,6 +129,15 @@ public sealed class SoundTests : IDisposable
 
         m_run["Door"].Get<SoundPortal>()!.Close();
         Assert.InRange(Listen().Right, open / 5f, open / 2f);
+    }
+
+    [Fact]
+    public void ALoopHasNoClickAtItsSeam()
+    {
+        List<float> heard = SoundEngine.Current.Capture();
+        Post("hum");
+        m_run.Seconds(1);
+        Assert.InRange(heard.Zip(heard.Skip(2), (a, b) => MathF.Abs(a - b)).Max(), 0.005f, 0.015f);
     }
 
     [Fact]

@@ -13,6 +13,8 @@ internal static class Stroke
     /// <summary>Hertz. What lies below only uses up headroom.</summary>
     private const float LowestAudible = 35f;
 
+    private const int RunUpSamples = 1024;
+
     // Each partial: multiple of the pitch, strength, and how much faster than the stroke it dies.
     private static ReadOnlySpan<float> PartialsOf(Waveform wave) => wave switch
     {
@@ -39,12 +41,15 @@ internal static class Stroke
         var count = (int)MathF.Round(length * Rate);
         var glide = layer.PitchTo > 0f ? Math.Pow(layer.PitchTo / layer.Pitch, 1.0 / count) : 1.0;
         var sweep = layer.BelowTo > 0f && layer.Below > 0f ? Math.Pow(layer.BelowTo / layer.Below, 1.0 / count) : 1.0;
-        var highPass = OnePole.Coefficient(MathF.Max(layer.Above, LowestAudible));
+        var highPass = OnePole.Coefficient(layer.IsNoise ? MathF.Max(layer.Above, LowestAudible) : layer.Above);
         double phase = 0, step = pitch / (double)Rate, cutoff = layer.Below;
         var lowPass = 1f;
         OnePole low = default, lower = default, high = default, rumble = default;
 
-        for (var i = 0; i < count && (loops || first + i < buffer.Length); i++)
+        // A looping tone starts early, unheard, so that its filters meet the seam already in full swing.
+        var runUp = seamless && !layer.IsNoise ? RunUpSamples : 0;
+        phase -= step * runUp;
+        for (var i = -runUp; i < count && (loops || first + i < buffer.Length); i++)
         {
             var time = i / Rate;
             var value = layer.Wave switch
@@ -65,6 +70,8 @@ internal static class Stroke
             }
 
             value -= high.Filter(value, highPass);
+            if (i < 0)
+                continue;
             if (wobble > 0f)
                 value *= 1f - layer.WobbleDepth * (0.5f + 0.5f * MathF.Cos(MathF.Tau * wobble * time));
 
