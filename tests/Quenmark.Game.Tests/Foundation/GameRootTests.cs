@@ -67,6 +67,22 @@ public sealed class GameRootTests
     }
 
     [Fact]
+    public void HelpTextsNameTheControlOfTheDeviceUsedLast()
+    {
+        using var play = Play.Start("Empty");
+        new Entity("Texts").Add<LocalizationParameters>();
+        using var actions = new QuenmarkCharacterInputActions();
+        var help = new InputPlatformLocalization(actions);
+        help.Initialization();
+
+        play.Do("use gamepad\npress buttonNorth");
+        help.Localization();
+        Assert.Contains("buttonWest", Scenes.FindAll<LocalizationParameters>()[0].Apply("{InteractActionHint}"));
+        play.Do("use keyboard\npress G");
+        Assert.Equal("r", help.GenerateHelpText(actions.Player.Tweak));
+    }
+
+    [Fact]
     public void APhoneIgnoresKeysAndAnnouncesLeavingTheTouchScreen()
     {
         using var play = Play.Start("Empty", new PlaySetup { Platform = HostPlatform.Android });

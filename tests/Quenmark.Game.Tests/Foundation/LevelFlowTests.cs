@@ -54,6 +54,21 @@ public sealed class LevelFlowTests : StoryFixture
         Assert.InRange(Levels.GetLevelGameplayDuration(), played, played + 4);
     }
 
+    [Theory]
+    [InlineData(0, 1, false, 0)]
+    [InlineData(8, 9, true, 1)]
+    [InlineData(20, 21, true, 4)]
+    [InlineData(21, null, false, 4)]
+    public void NextLeadsFromTheTitleThroughTheLevelsToThePostGameScene(int from, int? to, bool isLevel, int chapter)
+    {
+        Levels.SetCurrentLevelIndex(from);
+        Assert.Equal((isLevel, chapter), (Levels.IsInLevel(), Levels.GetChapterConfig().ChapterIndex));
+
+        Levels.GoNextLevel();
+        Assert.Equal(to != null, Levels.IsChangingScene);
+        Play.Until(() => Levels.GetLevelIndex() == (to ?? from));
+    }
+
     [Fact]
     public void ACutSceneIsNoLevel()
     {

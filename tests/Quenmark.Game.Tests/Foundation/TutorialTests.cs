@@ -88,6 +88,19 @@ public sealed class TutorialTests : StoryFixture
         Assert.False(Play.Find<UIRect>("UIPanelTutorialMask/Note").ScreenRect.Overlaps(goal.ScreenRect));
     }
 
+    [Fact]
+    public void AConditionPassesOverAnEmptyEntryButNeverHoldsDuringAConversation()
+    {
+        Play.Log.Allow("Gate error.Required to On light receivers contains null elements");
+        TutorialObstacle gate = new Entity("Gate").Add(new TutorialObstacle { m_isRequireLightsReceiverOn = true });
+        gate.m_requiredToOnLightReceivers.Value = [null!, Play.Find<ReceiverLight>("Lamp")];
+        Assert.True(gate.CheckEnableCondition());
+
+        Say("Talk");
+        Play.Frames();
+        Assert.False(gate.CheckEnableCondition());
+    }
+
     [Theory]
     [InlineData(90.004f, EnumHandlerDirection.Right, true)]
     [InlineData(359.996f, EnumHandlerDirection.Up, true)]

@@ -21,6 +21,18 @@ public sealed class WorldModelTests : StoryFixture
     }
 
     [Fact]
+    public void OnePressFinishesTheTypingAndTheNextGoesOnWithoutReachingTheLevel()
+    {
+        Play.Do("walk-to KitchenSwitch");
+        Say("Talk");
+        Play.Frames(5);
+        Label line = Play.Find<Label>("Box/Line");
+        Assert.InRange(line.VisibleCharacters, 1, line.CharacterCount - 1);
+
+        Play.Do("press F\nexpect talking\nexpect Box/More active\nhold F 1\nexpect not talking\nexpect Lamp on");
+    }
+
+    [Fact]
     public void AConversationThatEndsBeforeItsPhaseBeganGivesControlBack()
     {
         Say("Talk");

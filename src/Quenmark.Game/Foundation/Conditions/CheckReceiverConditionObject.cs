@@ -37,12 +37,18 @@ public abstract class CheckReceiverConditionObject : Component
         && (!m_checkCharacterUnderTheLights || WorldModel.Existing?.AreAllCharactersUnderTheLights() == true)
         && (!m_isRequireItems || HasItems())
         && AreHandlersTurned()
-        && (!m_isRequireDoorsReceiverOn || AreAll(m_requiredToOnDoorReceivers.Value, true, "Door"))
-        && (!m_isRequireDoorsReceiverOff || AreAll(m_requiredToOffDoorReceivers.Value, false, "Door"))
-        && (!m_isRequireWindowsReceiverOn || AreAll(m_requiredToOnWindowReceivers.Value, true, "Window"))
-        && (!m_isRequireWindowsReceiverOff || AreAll(m_requiredToOffWindowReceivers.Value, false, "Window"))
-        && (!m_isRequireLightsReceiverOn || AreAll(m_requiredToOnLightReceivers.Value, true, "light"))
-        && (!m_isRequireLightsReceiverOff || AreAll(m_requiredToOffLightReceivers.Value, false, "light"));
+        && (!m_isRequireDoorsReceiverOn || AreAll(m_requiredToOnDoorReceivers.Value, true,
+            " error.Required to On Door receivers contains null elements"))
+        && (!m_isRequireDoorsReceiverOff || AreAll(m_requiredToOffDoorReceivers.Value, false,
+            " error.Required to Off Door receivers contains null elements"))
+        && (!m_isRequireWindowsReceiverOn || AreAll(m_requiredToOnWindowReceivers.Value, true,
+            " error.Required to On Window receivers contains null elements"))
+        && (!m_isRequireWindowsReceiverOff || AreAll(m_requiredToOffWindowReceivers.Value, false,
+            " error.Required to Off Window receivers contains null elements"))
+        && (!m_isRequireLightsReceiverOn || AreAll(m_requiredToOnLightReceivers.Value, true,
+            " error.Required to On light receivers contains null elements"))
+        && (!m_isRequireLightsReceiverOff || AreAll(m_requiredToOffLightReceivers.Value, false,
+            " error.Required to Off light receivers contains null elements"));
 
     private static bool Is(GenericReceiver receiver, bool isOn) => receiver is ReceiverLight light
         ? GameManager.Instance.GetDataPersistenceManager().IsLightMeetingRequirement(light, isOn)
@@ -75,12 +81,12 @@ public abstract class CheckReceiverConditionObject : Component
         return true;
     }
 
-    private bool AreAll(IReadOnlyList<GenericReceiver?> receivers, bool isOn, string kind)
+    private bool AreAll(IReadOnlyList<GenericReceiver?> receivers, bool isOn, string complaint)
     {
         for (int i = 0; i < receivers.Count; i++)
         {
             if (receivers[i].OrNull() is not { } receiver)
-                Log.Error($"{Name} error.Required to {(isOn ? "On" : "Off")} {kind} receivers contains null elements");
+                Log.Error(Name + complaint);
             else if (!Is(receiver, isOn))
                 return false;
         }
