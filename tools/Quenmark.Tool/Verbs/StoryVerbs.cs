@@ -9,6 +9,9 @@ internal static class StoryVerbs
 
     private static bool IsTouching => GameManager.Instance.GetInputDeviceManager().IsUsingTouchScreen();
 
+    private static bool CanWalk => WorldModel.Existing is { Phase: InputPhase.CharacterMoving } world
+        && world.GetInputPhaseFSM().TargetState == InputPhase.CharacterMoving;
+
     [Check("phase NAME", "The level is in that input phase.")]
     public static Finding Phase(Play play, InputPhase phase) =>
         Finding.Equal(WorldModel.Existing?.Phase ?? InputPhase.None, phase);
@@ -51,7 +54,7 @@ internal static class StoryVerbs
     public static void CarryOn(Play play)
     {
         play.Frames(3);
-        Persist(play, () => WorldModel.Existing?.Phase != InputPhase.CharacterMoving || Dialogue.IsConversationActive, () =>
+        Persist(play, () => !CanWalk, () =>
         {
             if (Dialogue.IsConversationActive)
                 NextLine(play);
