@@ -11,5 +11,6 @@ public sealed class Conversation : Asset, IContentValue<Conversation>
 
     internal List<ConversationStep> Steps { get; }
 
-    public static Conversation Read(ContentNode node, ContentReader reader) => new(reader.Read<List<ConversationStep>>(node));
+    public static Conversation Read(ContentNode node, ContentReader reader) =>
+        new(reader.Read<List<ConversationStep>>(node));
 }

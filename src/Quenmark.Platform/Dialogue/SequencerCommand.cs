@@ -38,7 +38,9 @@ public abstract class SequencerCommand
         index < m_parameters.Length && m_parameters[index].Length > 0 ? m_parameters[index] : fallback;
 
     protected float GetNumber(int index, float fallback = 0) =>
-        float.TryParse(GetText(index), NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : fallback;
+        float.TryParse(GetText(index), NumberStyles.Float, CultureInfo.InvariantCulture, out float number)
+            ? number
+            : fallback;
 
     /// <summary>The scene object that a parameter names; null when it is absent or names none.</summary>
     protected Transform? GetSubject(int index) =>

@@ -99,5 +99,6 @@ public sealed class Localization : Service<Localization>
     private static Language Usable(string name) =>
         FindEnabled(name) ?? FindEnabled(DeviceLanguage) ?? Languages.FirstOrDefault(each => each.Enabled) ?? Languages[0];
 
-    private static Language? FindEnabled(string name) => Languages.FirstOrDefault(each => each.Enabled && each.Name == name);
+    private static Language? FindEnabled(string name) =>
+        Languages.FirstOrDefault(each => each.Enabled && each.Name == name);
 }

@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>One node of a script graph. A subclass adds its ports in its constructor; graphs name it by its class.</summary>
+/// <summary>
+/// One node of a script graph. A subclass adds its ports in its constructor; graphs name it by its class.
+/// </summary>
 public abstract class ScriptUnit
 {
     /// <summary>The graph that runs this unit.</summary>
@@ -11,16 +13,21 @@ public abstract class ScriptUnit
     public override string ToString() => GetType().Name;
 
     /// <summary>The action answers where the flow goes on, or null to end it here.</summary>
-    protected ControlInput AddControlInput(string name, Func<ControlOutput?> action) => Add(new ControlInput(name, action));
+    protected ControlInput AddControlInput(string name, Func<ControlOutput?> action) =>
+        Add(new ControlInput(name, action));
 
     protected ControlOutput AddControlOutput(string name) => Add(new ControlOutput(name));
 
-    protected ValueInput<T> AddValueInput<T>(string name, T fallback = default!) => Add(new ValueInput<T>(name, fallback));
+    protected ValueInput<T> AddValueInput<T>(string name, T fallback = default!) =>
+        Add(new ValueInput<T>(name, fallback));
 
     /// <summary>The value is worked out each time it is read.</summary>
-    protected ValueOutput AddValueOutput<T>(string name, Func<T> read) => Add(new ValueOutput(name, typeof(T), () => read()));
+    protected ValueOutput AddValueOutput<T>(string name, Func<T> read) =>
+        Add(new ValueOutput(name, typeof(T), () => read()));
 
-    /// <summary>Starts a flow at one of this unit's outputs, now or much later. Does nothing once the graph is gone.</summary>
+    /// <summary>
+    /// Starts a flow at one of this unit's outputs, now or much later. Does nothing once the graph is gone.
+    /// </summary>
     protected void RunFrom(ControlOutput output)
     {
         for (ControlOutput? next = output; next?.Next != null && Graph.IsAlive();)

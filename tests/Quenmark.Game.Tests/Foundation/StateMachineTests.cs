@@ -39,5 +39,6 @@ public sealed class StateMachineTests : IDisposable
         Assert.Null(m_machine.GetState(InputPhase.Loading));
     }
 
-    private void Request(params InputPhase[] phases) => Assert.All(phases, phase => Assert.True(m_machine.SetNextState(phase)));
+    private void Request(params InputPhase[] phases) =>
+        Assert.All(phases, phase => Assert.True(m_machine.SetNextState(phase)));
 }

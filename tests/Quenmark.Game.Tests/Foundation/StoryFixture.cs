@@ -17,7 +17,8 @@ public abstract class StoryFixture : IDisposable
 
     protected void RunFlow(string name) => ScriptBus.Raise(nameof(GameStartEvent), Play.Find(name), 0);
 
-    protected void Say(string trigger) => Play.Find<DialogueTrigger>(trigger).Use(WorldModel.ControlledCharacter!.Transform);
+    protected void Say(string trigger) =>
+        Play.Find<DialogueTrigger>(trigger).Use(WorldModel.ControlledCharacter!.Transform);
 
     protected void Retry()
     {

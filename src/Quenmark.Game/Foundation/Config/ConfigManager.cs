@@ -89,7 +89,8 @@ public sealed class ConfigManager : Component
         chapter = 0;
         return sceneNameParts is [LevelScenePrefix, string middle, _]
             && middle.Contains(ChapterPrefix, StringComparison.Ordinal)
-            && int.TryParse(middle[ChapterPrefix.Length..], NumberStyles.Integer, CultureInfo.InvariantCulture, out chapter);
+            && int.TryParse(
+                middle[ChapterPrefix.Length..], NumberStyles.Integer, CultureInfo.InvariantCulture, out chapter);
     }
 
     public static bool IsArtScene(string firstPart) => firstPart.Contains(ArtScenePrefix, StringComparison.Ordinal);

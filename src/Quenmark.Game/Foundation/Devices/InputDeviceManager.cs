@@ -22,8 +22,9 @@ public sealed class InputDeviceManager
 
     public void OnDestroy() => Input.RawEvent.Remove(OnDeviceChanged);
 
-    public void SearchCurrentDevice() =>
-        m_currentDevice = App.IsMobile && HasTouchScreen() ? Input.Touchscreen : Input.Gamepad ?? (InputDevice?)Input.Keyboard;
+    public void SearchCurrentDevice() => m_currentDevice = App.IsMobile && HasTouchScreen()
+        ? Input.Touchscreen
+        : Input.Gamepad ?? (InputDevice?)Input.Keyboard;
 
     public bool HasTouchScreen() => Input.Touchscreen != null;
 

@@ -11,7 +11,8 @@ public sealed class TutorialPhaseState(InputPhase aEnum, string aStateName) : In
 
     public override void Exit(FiniteStateMachine<InputPhase> aFsm) => PauseDarkness(false);
 
-    public override bool CheckExitCondition(InputPhase aNextState) => WorldModel.Existing is not { IsPlayingTutorial: true };
+    public override bool CheckExitCondition(InputPhase aNextState) =>
+        WorldModel.Existing is not { IsPlayingTutorial: true };
 
     private static void PauseDarkness(bool isPause) =>
         WorldModel.ControlledCharacter?.PauseTimerOfSwallowingByDarkness(isPause);

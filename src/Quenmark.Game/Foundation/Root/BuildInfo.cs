@@ -27,7 +27,8 @@ public sealed class BuildInfo
     public static BuildInfo Current => s_current ??= Load();
 
     [JsonIgnore]
-    public string? PackageVersion => string.IsNullOrWhiteSpace(buildNumber) ? version : $"{version}+build.{buildNumber}";
+    public string? PackageVersion =>
+        string.IsNullOrWhiteSpace(buildNumber) ? version : $"{version}+build.{buildNumber}";
 
     public static BuildInfo Load() => FromJson(ContentFiles.ReadText(ResourceName + ".json"));
 

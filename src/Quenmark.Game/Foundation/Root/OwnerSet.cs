@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>Counts who holds a shared switch, such as the input lock: on with the first owner, off with the last.</summary>
+/// <summary>
+/// Counts who holds a shared switch, such as the input lock: on with the first owner, off with the last.
+/// </summary>
 public sealed class OwnerSet
 {
     private readonly HashSet<object> m_owners = new(ReferenceEqualityComparer.Instance);

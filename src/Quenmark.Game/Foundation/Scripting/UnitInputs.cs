@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Quenmark.Game;
 
-/// <summary>Reads the inputs that a unit cannot do without. A designer's omission is logged, and the flow goes on.</summary>
+/// <summary>
+/// Reads the inputs that a unit cannot do without. A designer's omission is logged, and the flow goes on.
+/// </summary>
 internal static class UnitInputs
 {
     public static bool Require<T>(this ScriptUnit unit, ValueInput<T?> input, [NotNullWhen(true)] out T? value)

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quenmark.Game;
 
-/// <summary>Dims the screen except for holes that follow controls or scene objects, and takes pointers outside them.</summary>
+/// <summary>
+/// Dims the screen except for holes that follow controls or scene objects, and takes pointers outside them.
+/// </summary>
 public sealed class TutorialFocusMask : Component, IHitFilter
 {
     /// <summary>Raised when the holes have closed in on their targets.</summary>
@@ -33,11 +35,13 @@ public sealed class TutorialFocusMask : Component, IHitFilter
 
     public void ShowMask(UIRect target, bool animated = true) => ShowMaskMixed([target], null, animated);
 
-    public void ShowMask(IReadOnlyList<UIRect>? targets, bool animated = true) => ShowMaskMixed(targets, null, animated);
+    public void ShowMask(IReadOnlyList<UIRect>? targets, bool animated = true) =>
+        ShowMaskMixed(targets, null, animated);
 
     public void ShowMask(Entity target, bool animated = true) => ShowMaskMixed(null, [target], animated);
 
-    public void ShowMask(IReadOnlyList<Entity>? targets, bool animated = true) => ShowMaskMixed(null, targets, animated);
+    public void ShowMask(IReadOnlyList<Entity>? targets, bool animated = true) =>
+        ShowMaskMixed(null, targets, animated);
 
     public void ShowMaskMixed(IReadOnlyList<UIRect>? uiTargets, IReadOnlyList<Entity>? worldTargets, bool animated = true)
     {

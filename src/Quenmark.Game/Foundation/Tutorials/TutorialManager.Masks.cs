@@ -25,9 +25,10 @@ public sealed partial class TutorialManager
         }
 
         Entity? target = null;
-        if (mask.m_worldGameObjectName.Length > 0 && !m_worldGameObjects.TryGetValue(mask.m_worldGameObjectName, out target))
+        string objectName = mask.m_worldGameObjectName;
+        if (objectName.Length > 0 && !m_worldGameObjects.TryGetValue(objectName, out target))
         {
-            Log.Error($"TutorialManager: no object named {mask.m_worldGameObjectName} is tagged {WorldObjectTag}");
+            Log.Error($"TutorialManager: no object named {objectName} is tagged {WorldObjectTag}");
             return;
         }
 
@@ -39,7 +40,9 @@ public sealed partial class TutorialManager
         }
     }
 
-    /// <summary>Points at the named node of a panel, else at the scene object, else at nothing. False if not shown.</summary>
+    /// <summary>
+    /// Points at the named node of a panel, else at the scene object, else at nothing. False if not shown.
+    /// </summary>
     public bool TriggerTutorialMask(
         string tutorialText,
         UINameEnum uiName,

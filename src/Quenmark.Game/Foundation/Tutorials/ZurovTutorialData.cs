@@ -7,7 +7,9 @@ public sealed class ZurovTutorialData : Asset
     [Designer] public string m_tutorialTitle = "";
     [Designer] public string m_tutorialText = "";
 
-    /// <summary>The term of a picture that differs by language, for a card without <see cref="m_tutorialImage"/>.</summary>
+    /// <summary>
+    /// The term of a picture that differs by language, for a card without <see cref="m_tutorialImage"/>.
+    /// </summary>
     [Designer] public string m_tutorialImageKey = "";
     [Designer] public Sprite? m_tutorialImage;
     [Designer] public string m_buttonText = "";

@@ -133,7 +133,8 @@ public sealed class UIInspirationPanel : TopView
             : m_nextButton is { Entity.ActiveInHierarchy: true } ? m_buttonHudDataNext
             : m_previousButton is { Entity.ActiveInHierarchy: true } ? m_buttonHudDataPrevious
             : null;
-        panels.ButtonHudHelper.UpdateHudButtonDataList([.. new[] { turn, m_buttonHudDataReturn }.OfType<ZurovButtonHudData>()]);
+        panels.ButtonHudHelper.UpdateHudButtonDataList(
+            [.. new[] { turn, m_buttonHudDataReturn }.OfType<ZurovButtonHudData>()]);
     }
 
     private void OnNextButtonClicked()

@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Shows the lines of the dialogue manager on its object. A press finishes the typing, the next goes on.</summary>
+/// <summary>
+/// Shows the lines of the dialogue manager on its object. A press finishes the typing, the next goes on.
+/// </summary>
 public sealed class DialogueBox : Component
 {
     private static readonly DialogueSpeaker s_stranger = new();

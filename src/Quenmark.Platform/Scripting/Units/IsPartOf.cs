@@ -12,5 +12,6 @@ internal sealed class IsPartOf : PredicateUnit
         m_whole = AddValueInput<Transform?>("Object");
     }
 
-    protected override bool Evaluate() => m_part.Value is { } part && m_whole.Value is { } whole && part.Transform.IsWithin(whole);
+    protected override bool Evaluate() =>
+        m_part.Value is { } part && m_whole.Value is { } whole && part.Transform.IsWithin(whole);
 }

@@ -7,5 +7,6 @@ public sealed class GraphNodeIsReceiverEnable : PredicateUnit
 
     public GraphNodeIsReceiverEnable() => m_receiver = AddValueInput<GenericReceiver?>("Self");
 
-    protected override bool Evaluate() => this.Require(m_receiver, out GenericReceiver? receiver) && receiver.IsEnabled();
+    protected override bool Evaluate() =>
+        this.Require(m_receiver, out GenericReceiver? receiver) && receiver.IsEnabled();
 }
