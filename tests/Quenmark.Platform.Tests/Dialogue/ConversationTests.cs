@@ -9,6 +9,7 @@ public sealed class ConversationTests : IDisposable
         Lamp: {}
         Talk: { DialogueTrigger: t/talk }
         Silent: { DialogueTrigger: t/silent }
+        Filmed: { DialogueTrigger: t/silent, DialogueCameraPriority: ., VirtualCamera: { priority: 3 } }
         Queued: { DialogueTrigger: { conversation: t/silent, queue: true } }
         Replacing: { DialogueTrigger: { conversation: t/silent, replace: true } }
         """,
@@ -63,6 +64,17 @@ public sealed class ConversationTests : IDisposable
 
         m_run.Frames();
         Assert.Equal(("dark", 2), (Dialogue.GetVariable("Card"), m_heard.Count));
+    }
+
+    [Fact]
+    public void ATriggersCameraLeadsOnlyWhileItsConversationRuns()
+    {
+        VirtualCamera camera = m_run["Filmed"].Get<VirtualCamera>()!;
+        Use("Filmed");
+        Assert.Equal(100, camera.Priority);
+
+        m_run.Frames();
+        Assert.Equal(3, camera.Priority);
     }
 
     [Theory]

@@ -52,6 +52,25 @@ public sealed class ScriptGraphTests
         Assert.Equal(("a", true), (Said(run), run["Lamp"].ActiveSelf));
     }
 
+    [Fact]
+    public void AGraphHearsTheTriggerVolumeOnItsObject()
+    {
+        using var run = TestRun.WithScene("""
+            Child: { CharacterBody: {} }
+            Mat:
+              BoxCollider: { isTrigger: true, size: 2 }
+              ScriptGraph:
+                - OnTriggerEnter: [{ Say: in }]
+                - OnTriggerStay: [Once, { Say: stay }]
+                - OnTriggerExit: [{ Say: out }]
+            """);
+
+        run.Seconds(0.1);
+        run["Child"].Transform.Position = new Vector3(9, 0, 0);
+        run.Seconds(0.1);
+        Assert.Equal("in stay out", Said(run));
+    }
+
     [Theory]
     [InlineData("{ Say: x }", "begin with an event")]
     [InlineData("{ Bell: [Shout] }", "no script unit \"Shout\"")]
