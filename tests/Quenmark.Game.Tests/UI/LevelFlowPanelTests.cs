@@ -18,6 +18,14 @@ public class LevelFlowPanelTests
     }
 
     [Fact]
+    public void ASceneCanSendThePlayerBackToTheTitle()
+    {
+        using Play play = Level.Start();
+        new Entity("WayHome").Add<ReturnToTitle>().GoToTitle();
+        play.Do("until scene Title");
+    }
+
+    [Fact]
     public void TheCoverShowsATitleBeforeItFadesAndAFadeInDropsTheFadeOutsCallbacks()
     {
         using Play play = Level.Start();
