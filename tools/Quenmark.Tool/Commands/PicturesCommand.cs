@@ -37,7 +37,7 @@ internal sealed class PicturesCommand : ICommand
     private static void PhotographToy(Play play, string id)
     {
         string model = "toys/" + Regex.Replace(id[IdPrefix.Length..], "(?<=.)[A-Z]", "-$0").ToLowerInvariant();
-        ContentNode description = YamlReader.Read(id, $"{{ model: {model}, rotation: 205 }}");
+        ContentNode description = YamlReader.Parse(id, $"{{ model: {model}, rotation: 205 }}");
         Entity toy = Template.Read(description, new ContentReader()).Instantiate();
         play.Do("size 512 512");
         Save(play, "Icon/Item/Icon_" + id, new SKSizeI(128, 128));
