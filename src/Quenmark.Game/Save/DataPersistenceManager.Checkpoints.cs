@@ -20,7 +20,8 @@ public sealed partial class DataPersistenceManager
         {
             if (child.Entity.TryGet<GameDataCheckpoint>(out var checkpoint)
                 && !m_sceneCheckPoint.TryAdd(checkpoint.GetIndex(), checkpoint))
-                Log.Error($"[DataPersistence] {child.Entity.Name} repeats the checkpoint index {checkpoint.GetIndex()}.");
+                Log.Error(
+                    $"[DataPersistence] {child.Entity.Name} repeats the checkpoint index {checkpoint.GetIndex()}.");
         }
     }
 

@@ -93,7 +93,8 @@ public sealed partial class DataPersistenceManager
             return "The imported save could not be read back: " + error;
         if (written != payload)
             return "The imported save did not pass write verification.";
-        return GameDataJson.TryParse(written) is null ? "The imported save could not be deserialized after writing." : null;
+        return GameDataJson.TryParse(
+            written) is null ? "The imported save could not be deserialized after writing." : null;
     }
 
     private void RestoreDestinationAfterFailedImport(ISaveStorage storage, string originalData)

@@ -45,7 +45,8 @@ public sealed partial class DataPersistenceManager : Component
     public void SetCloudStorage(ISaveStorage cloudStorage)
     {
         m_saveStorage = cloudStorage;
-        m_cloudSaveCoordinator = cloudStorage is YorrinCloudSaveStorage cloud ? new CloudSaveCoordinator(this, cloud) : null;
+        m_cloudSaveCoordinator =
+            cloudStorage is YorrinCloudSaveStorage cloud ? new CloudSaveCoordinator(this, cloud) : null;
         m_cloudSaveCoordinator?.SetLocalStorage(m_localStorage);
         m_cloudSaveCoordinator?.SetConflictResolver(m_conflictResolver);
     }

@@ -26,7 +26,8 @@ public sealed class CloudArchives
             ? [.. Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).Select(path => Read(path).Record)]
             : []);
 
-    public Task<byte[]?> Download(string uuid, string fileId) => Send<byte[]?>(PublisherCall.Download, (folder, fault) =>
+    public Task<byte[]?> Download(string uuid, string fileId) =>
+        Send<byte[]?>(PublisherCall.Download, (folder, fault) =>
     {
         var stored = Read(PathOf(folder, uuid));
         if (stored.Record.FileId != fileId)
@@ -61,7 +62,8 @@ public sealed class CloudArchives
     {
         try
         {
-            if (JsonSerializer.Deserialize<Stored>(File.ReadAllBytes(path)) is { Record.Metadata: { }, Data: { } } stored)
+            if (JsonSerializer.Deserialize<Stored>(
+                File.ReadAllBytes(path)) is { Record.Metadata: { }, Data: { } } stored)
                 return stored;
         }
         catch (JsonException)

@@ -80,7 +80,8 @@ public sealed class MenuPanelTests
         using Play play = SignedIn(2);
         string before = play.ReadSave();
 
-        play.Do("click GameButtons/Settings \n wait 0.3 \n click GamePage/SignOut \n wait 5 \n expect SignIn touchable");
+        play.Do(
+            "click GameButtons/Settings \n wait 0.3 \n click GamePage/SignOut \n wait 5 \n expect SignIn touchable");
         play.Do("sign-in \n expect Continue active");
 
         Assert.Equal(before, play.ReadSave());
@@ -89,12 +90,14 @@ public sealed class MenuPanelTests
     [Theory]
     [InlineData("standard", true, "UserAgreement PrivacyPolicy AccountDeletion")]
     [InlineData("store", true, "UserAgreement PrivacyPolicy")]
-    [InlineData("regional", false, "UserAgreement PrivacyPolicy PrivacyAbstract ThirdPartySharing CollectedPersonalInfo AccountDeletion")]
+    [InlineData("regional", false,
+        "UserAgreement PrivacyPolicy PrivacyAbstract ThirdPartySharing CollectedPersonalInfo AccountDeletion")]
     public void TheEditionDecidesTheLanguageRowsAndTheLinks(string edition, bool hasLanguages, string links)
     {
         using Play play = SignedIn(setup: new PlaySetup { Edition = edition });
         play.Do("click GameButtons/Settings \n wait 0.3");
-        Assert.Equal((hasLanguages, hasLanguages), (play.Find("AllLanguages").ActiveSelf, play.Find("GamePage/Language").ActiveSelf));
+        Assert.Equal((hasLanguages, hasLanguages),
+            (play.Find("AllLanguages").ActiveSelf, play.Find("GamePage/Language").ActiveSelf));
 
         play.Do("click AboutTab \n click PrivacyPolicy/Open \n expect log /privacy 1");
 
@@ -112,7 +115,8 @@ public sealed class MenuPanelTests
         play.Do("start \n sign-in \n click LevelSelection \n wait 0.3");
         List<Entity> cards = [.. play.Find("Cards").Transform.Children.Select(card => card.Entity)];
 
-        Assert.Equal([false, false, true], cards.Take(3).Select(card => SpriteOf(card, "Picture") == "Image_LockedLevel"));
+        Assert.Equal(
+            [false, false, true], cards.Take(3).Select(card => SpriteOf(card, "Picture") == "Image_LockedLevel"));
         Assert.Equal(["Icon_UncollectedItem", null, null], cards.Take(3).Select(card => SpriteOf(card, "Keepsake")));
         play.Do("expect not UIPanelLevelSelection/Previous active");
 

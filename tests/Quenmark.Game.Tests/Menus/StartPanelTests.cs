@@ -60,7 +60,8 @@ public sealed class StartPanelTests
     {
         using Play play = SignedIn(2, setup: Regional);
         play.Boot();
-        PublisherService.Current.Faults = call => call == PublisherCall.List ? PublisherFault.Hang : PublisherFault.None;
+        PublisherService.Current.Faults = call =>
+            call == PublisherCall.List ? PublisherFault.Hang : PublisherFault.None;
         play.Do("wait 9 \n expect panel Loading");
 
         PublisherService.Current.UserStatusChanged.Raise(PublisherService.SignedOutStatus, "");
@@ -101,7 +102,8 @@ public sealed class StartPanelTests
     public void TheRedDotIsWorkedOutOnceTheSaveHasBeenRead()
     {
         using var play = new Play();
-        play.WriteSave("""{"Level":2,"CollectionItems":["Collection_Rabbit"],"NewCollectionItems":["Collection_Rabbit"]}""");
+        play.WriteSave(
+            """{"Level":2,"CollectionItems":["Collection_Rabbit"],"NewCollectionItems":["Collection_Rabbit"]}""");
 
         play.Do("start \n sign-in \n expect Collections/New active");
         Saves.RemoveNewCollection("Collection_Rabbit");

@@ -4,7 +4,8 @@ namespace Quenmark.Game.Tests;
 
 public sealed class DemoImportTests
 {
-    private const string DemoSave = """{"Level":2,"HighestLevel":3,"CollectionItems":["a","",null,"b","a"],"CheckPointIndex":4}""";
+    private const string DemoSave =
+        """{"Level":2,"HighestLevel":3,"CollectionItems":["a","",null,"b","a"],"CheckPointIndex":4}""";
 
     [Theory]
     [InlineData("""{"Level":3,"HighestLevel":5}""", "3 5")]
@@ -19,7 +20,8 @@ public sealed class DemoImportTests
     {
         GameDataMigrationResult result = GameDataDemoMigrator.Migrate(payload);
 
-        Assert.Equal(outcome, result.Data is { IsGameClear: false } data ? $"{data.Level} {data.HighestLevel}" : result.Error);
+        Assert.Equal(
+            outcome, result.Data is { IsGameClear: false } data ? $"{data.Level} {data.HighestLevel}" : result.Error);
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public sealed class GraphicsTests
     [InlineData(HostPlatform.MacOS, "Apple M1", 0, 16384, 6, 1)]
     [InlineData(HostPlatform.Android, "RTX", 16384, 32768, 16, 0)]
     [InlineData(HostPlatform.Console, "", 0, 0, 0, 2)]
-    public void TheHardwareDecidesTheTier(HostPlatform platform, string name, int videoMemory, int memory, int cores, int tier) =>
+    public void TheHardwareDecidesTheTier(
+        HostPlatform platform, string name, int videoMemory, int memory, int cores, int tier) =>
         Assert.Equal(tier, DevicePerformanceDetector.DetectTier(platform, new DeviceFacts
         {
             GraphicsName = name,
@@ -29,7 +30,8 @@ public sealed class GraphicsTests
     [InlineData(1, 0.8f, 2, 1024, false)]
     [InlineData(2, 1f, 2, 1024, true)]
     [InlineData(3, 1f, 4, 2048, true)]
-    public void APresetReachesThePipelineAndIsStillItselfAfterARestart(int preset, float scale, int samples, int shadowMap, bool isSoft)
+    public void APresetReachesThePipelineAndIsStillItselfAfterARestart(
+        int preset, float scale, int samples, int shadowMap, bool isSoft)
     {
         using var play = Play.Start();
         Setting<int>("graphicQuality").Value = preset;
@@ -55,7 +57,8 @@ public sealed class GraphicsTests
         Setting<float>("musicVolume").Value = -5;
         play.Do("start \n expect setting graphicQuality Custom \n expect setting musicVolume 0");
 
-        Assert.Equal((true, 0.67f, 512), (Pipeline.AmbientOcclusion, Pipeline.RenderScale, Pipeline.MainShadowResolution));
+        Assert.Equal(
+            (true, 0.67f, 512), (Pipeline.AmbientOcclusion, Pipeline.RenderScale, Pipeline.MainShadowResolution));
     }
 
     [Fact]
@@ -81,7 +84,8 @@ public sealed class GraphicsTests
     [InlineData(HostPlatform.Android, 2400, 1080, 1920, 1080, 1920, 864)]
     [InlineData(HostPlatform.Android, 1080, 2400, 720, 1280, 576, 1280)]
     [InlineData(HostPlatform.Linux, 2400, 1080, 1920, 1080, 2400, 1080)]
-    public void APhonesResolutionKeepsTheScreensShape(HostPlatform platform, int width, int height, int x, int y, int newWidth, int newHeight)
+    public void APhonesResolutionKeepsTheScreensShape(
+        HostPlatform platform, int width, int height, int x, int y, int newWidth, int newHeight)
     {
         using var play = Play.Start(setup: new PlaySetup { Platform = platform });
         Screen.Resize(width, height);
@@ -103,7 +107,8 @@ public sealed class GraphicsTests
         connection.SetOptionLabels(connection.GetOptionLabels());
         connection.Set(9);
 
-        Assert.Equal((3, "Japanese", 6), (connection.GetOptionLabels().Count, Localization.Language, PublisherService.Current.Language));
+        Assert.Equal((3, "Japanese", 6),
+            (connection.GetOptionLabels().Count, Localization.Language, PublisherService.Current.Language));
     }
 
     [Theory]
@@ -123,7 +128,8 @@ public sealed class GraphicsTests
 
         Assert.Equal($$"""{"Quality":{{quality}},"FPS":1}""", Preferences.GetString("VelmoranthGraphicsSettingCache"));
         Assert.Equal(quality == 0 ? 1200 : 1600, Screen.Width);
-        Assert.All(Scenes.FindAll<PostVolume>(), volume => Assert.Equal(quality == 1, volume.Bloom?.IsActive ?? quality == 1));
+        Assert.All(Scenes.FindAll<PostVolume>(), volume =>
+            Assert.Equal(quality == 1, volume.Bloom?.IsActive ?? quality == 1));
     }
 
     private static Setting<T> Setting<T>(string id)

@@ -85,9 +85,11 @@ public sealed class ProgressTests
         }
 
         var events = play.TrackedEvents();
-        Assert.Equal(["LevelAccomplished", "LevelAccomplished", "GameEnd", "LevelAccomplished"], events.Select(each => each.Name));
+        Assert.Equal(["LevelAccomplished", "LevelAccomplished", "GameEnd", "LevelAccomplished"],
+            events.Select(each => each.Name));
         Assert.Equal(
-            ["TotalGameplayDuration", "LevelName", "LevelGameplayDuration", "UerID", "CurrentTime", "PlayedTime", "IsDeveloper"],
+            ["TotalGameplayDuration", "LevelName", "LevelGameplayDuration", "UerID", "CurrentTime", "PlayedTime",
+                "IsDeveloper"],
             events[2].Fields.Select(field => field.Key));
 
         GameData written = play.Written();
@@ -133,7 +135,8 @@ public sealed class ProgressTests
         Assert.False(Saves.IsKeyUsed("KEY_1") || Saves.IsScenePerformanceInteracted("hello"));
         Assert.Equal(
             [(2, 7), (0, -1)],
-            play.TrackedEvents().Select(each => ((int)each.Fields["CheckPointType"]!, (int)each.Fields["CheckPointIndex"]!)));
+            play.TrackedEvents().Select(each =>
+                ((int)each.Fields["CheckPointType"]!, (int)each.Fields["CheckPointIndex"]!)));
         Assert.Equal(7, play.Written().CheckPointIndex);
     }
 

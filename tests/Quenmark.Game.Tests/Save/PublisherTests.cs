@@ -73,11 +73,13 @@ public sealed class PublisherTests
     [InlineData("regional", HostPlatform.Android, "Default", true)]
     [InlineData("regional", HostPlatform.Windows, "PC-Yorrin", true)]
     [InlineData("regional", HostPlatform.Linux, "Default", false)]
-    public void TheEditionAndPlatformDecideThePackageAndTheCloud(string edition, HostPlatform platform, string package, bool hasCloud)
+    public void TheEditionAndPlatformDecideThePackageAndTheCloud(
+        string edition, HostPlatform platform, string package, bool hasCloud)
     {
         using Play play = SignedIn(setup: new PlaySetup { Edition = edition, Platform = platform });
 
-        Assert.Equal((package, hasCloud), (PublisherService.Current.Options!.PackageType, Publisher.IsCloudSaveAvailable()));
+        Assert.Equal(
+            (package, hasCloud), (PublisherService.Current.Options!.PackageType, Publisher.IsCloudSaveAvailable()));
     }
 
     [Theory]

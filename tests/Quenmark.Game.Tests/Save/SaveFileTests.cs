@@ -54,7 +54,8 @@ public sealed class SaveFileTests
     [Fact]
     public void ReadingForgivesMissingUnknownAndNullMembers()
     {
-        GameData record = GameDataJson.Parse("""{"level":-4,"Other":[1],"CollectionItems":null,"PlayerPosition":{"x":1}}""")!;
+        GameData record =
+            GameDataJson.Parse("""{"level":-4,"Other":[1],"CollectionItems":null,"PlayerPosition":{"x":1}}""")!;
         record.ResetLevelData();
 
         Assert.Equal((-4, -1, Vector3.UnitX), (record.Level, record.CheckPointIndex, record.PlayerPosition));

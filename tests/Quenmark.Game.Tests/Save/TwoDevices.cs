@@ -14,8 +14,10 @@ internal sealed class TwoDevices : IDisposable
     public Func<PublisherCall, PublisherFault> Faults { get; set; } = _ => PublisherFault.None;
 
     /// <summary>The text of the player's one archive.</summary>
-    public string CloudText => Directory.GetFiles(Path.Combine(m_folder, "cloud"), "*.json", SearchOption.AllDirectories)
-        .Select(path => Encoding.UTF8.GetString(Convert.FromBase64String((string)JsonNode.Parse(File.ReadAllText(path))!["Data"]!)))
+    public string CloudText =>
+        Directory.GetFiles(Path.Combine(m_folder, "cloud"), "*.json", SearchOption.AllDirectories)
+        .Select(path =>
+            Encoding.UTF8.GetString(Convert.FromBase64String((string)JsonNode.Parse(File.ReadAllText(path))!["Data"]!)))
         .Single();
 
     public static bool IsAsking => Panels.IsPanelExist(UINameEnum.CloudSaveConflict);
@@ -26,7 +28,9 @@ internal sealed class TwoDevices : IDisposable
     public static PublisherFault Offline(PublisherCall call) =>
         call is PublisherCall.Initialize or PublisherCall.SignIn ? PublisherFault.None : PublisherFault.Fail;
 
-    /// <summary>Starts the game on a phone and signs in, up to the game's buttons or the question which save to keep.</summary>
+    /// <summary>
+    /// Starts the game on a phone and signs in, up to the game's buttons or the question which save to keep.
+    /// </summary>
     public void Start(string device, Action? beforeSignIn = null)
     {
         Play.Setup = Regional with

@@ -34,8 +34,10 @@ public sealed class PublisherServiceTests
         var second = (await Finish(run, Service.Cloud.Update(first.Uuid, s_metadata, FileOf("two"), "")))!;
 
         Assert.Equal([second], await Finish(run, Service.Cloud.List()));
-        Assert.Equal("two", Encoding.UTF8.GetString((await Finish(run, Service.Cloud.Download(second.Uuid, second.FileId)))!));
-        await Assert.ThrowsAsync<PublisherException>(() => Finish(run, Service.Cloud.Download(first.Uuid, first.FileId)));
+        Assert.Equal(
+            "two", Encoding.UTF8.GetString((await Finish(run, Service.Cloud.Download(second.Uuid, second.FileId)))!));
+        await Assert.ThrowsAsync<PublisherException>(() =>
+            Finish(run, Service.Cloud.Download(first.Uuid, first.FileId)));
 
         Service.AccountId = "player2";
         SignIn(run, 5);

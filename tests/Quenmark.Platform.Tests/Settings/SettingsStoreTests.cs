@@ -18,7 +18,8 @@ public sealed class SettingsStoreTests
     [InlineData("3", "7", 3, 7)]
     [InlineData("3", "", 3, 3)]
     [InlineData("lots", "99", 1, 9)]
-    public void StoredValuesAreAppliedInOrderAndDamagedOnesGiveWay(string preset, string detail, int wantedPreset, int wantedDetail)
+    public void StoredValuesAreAppliedInOrderAndDamagedOnesGiveWay(
+        string preset, string detail, int wantedPreset, int wantedDetail)
     {
         using var run = new TestRun(s_files);
         Preferences.SetString("Settings.preset", preset);

@@ -4,13 +4,16 @@ using SkiaSharp;
 
 namespace Quenmark.Tool;
 
-/// <summary>Photographs the real levels and toys, so that level selection never shows a house that has changed.</summary>
+/// <summary>
+/// Photographs the real levels and toys, so that level selection never shows a house that has changed.
+/// </summary>
 internal sealed class PicturesCommand : ICommand
 {
     private const string IdPrefix = "Collection_";
 
     public string Usage => "pictures [LEVEL | toys]";
-    public string Purpose => "Makes the level cards and the collectibles' icons in content/sprites: all, or only those.";
+    public string Purpose =>
+        "Makes the level cards and the collectibles' icons in content/sprites: all, or only those.";
 
     public int Run(CommandLine line)
     {
@@ -19,9 +22,11 @@ internal sealed class PicturesCommand : ICommand
 
         using var shots = new TemporaryFolder();
         using var play = Play.Start("PictureStudio", new PlaySetup { ShotsFolder = shots.Path, IsLenient = true });
-        Assets.Load<SettingsStore>("Settings")!.FindActive<int>("graphicQuality")!.Value = GraphicsQualityConnection.TierVeryHigh;
+        Assets.Load<SettingsStore>("Settings")!.FindActive<int>("graphicQuality")!.Value =
+            GraphicsQualityConnection.TierVeryHigh;
         CommonConfig config = GameManager.Instance.GetConfigManager().GetCommonConfig();
-        string[] toys = [.. config.LevelCollectionConfig.SelectMany(level => level.CollectionItemData).Where(id => !id.Contains("Diary"))];
+        string[] toys = [.. config.LevelCollectionConfig.SelectMany(level => level.CollectionItemData).Where(id =>
+            !id.Contains("Diary"))];
         string[] levels = [.. File.ReadLines(Checkout.PathOf("content/build-list.yaml"))
             .Select(entry => Regex.Match(entry, @"^- (Game_Cpt\w+)").Groups[1].Value)
             .Where(scene => scene != "" && (only == null || only == scene))];

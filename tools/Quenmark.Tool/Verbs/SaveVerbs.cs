@@ -3,7 +3,9 @@ using Quenmark.Game;
 
 namespace Quenmark.Tool;
 
-/// <summary>Signing in, and what the game has left on disk: the save, tracked events, achievements and settings.</summary>
+/// <summary>
+/// Signing in, and what the game has left on disk: the save, tracked events, achievements and settings.
+/// </summary>
 public static class SaveVerbs
 {
     private static DataPersistenceManager Saves => GameManager.Instance.GetDataPersistenceManager();
@@ -11,7 +13,8 @@ public static class SaveVerbs
     [Verb("sign-in", "Waits out the splash and signs in if the title asks; ends at the game's buttons.")]
     public static void SignIn(this Play play)
     {
-        play.Until(() => Scenes.Find<UIStartPanel>() != null && !play.Find("StartPanel/Mask").ActiveSelf && !IsCovered());
+        play.Until(() =>
+            Scenes.Find<UIStartPanel>() != null && !play.Find("StartPanel/Mask").ActiveSelf && !IsCovered());
         if (play.Find("StartPanel/Login").ActiveSelf)
         {
             string button = DefineHelper.IsChineseVersion ? "StoreSignIn" : "SignIn";
@@ -23,29 +26,35 @@ public static class SaveVerbs
         play.Frames(2);
     }
 
-    [Verb("given-save LEVEL [HIGHEST]", "Before `start`: leaves the save of a player who has come as far as that build index.")]
+    [Verb("given-save LEVEL [HIGHEST]",
+        "Before `start`: leaves the save of a player who has come as far as that build index.")]
     public static void GivenSave(this Play play, int level, int highest = 0) =>
         play.WriteSave(GameDataJson.Serialize(new GameData { Level = level, HighestLevel = Math.Max(level, highest) }));
 
-    /// <summary>Puts a text where the edition will look for the save, whether it starts on the title or in a level.</summary>
+    /// <summary>
+    /// Puts a text where the edition will look for the save, whether it starts on the title or in a level.
+    /// </summary>
     public static void WriteSave(this Play play, string text)
     {
         string folder = Path.Combine(play.DataFolder, play.Setup.Edition == "demo" ? "DemoSaveData" : "SaveData");
         foreach (string? user in new[] { null, PublisherService.DefaultAccountId })
-            AtomicFile.WriteText(Path.Combine(folder, DataPersistenceManager.KeyOf(user) + PersistentFileStorage.FileExtension), text);
+            AtomicFile.WriteText(
+                Path.Combine(folder, DataPersistenceManager.KeyOf(user) + PersistentFileStorage.FileExtension), text);
     }
 
     /// <summary>The text of the running game's save file; empty when there is none.</summary>
     public static string ReadSave(this Play play)
     {
-        string path = Path.Combine(Saves.LocalSaveDirectory, Saves.CurrentDataKey + PersistentFileStorage.FileExtension);
+        string path =
+            Path.Combine(Saves.LocalSaveDirectory, Saves.CurrentDataKey + PersistentFileStorage.FileExtension);
         return File.Exists(path) ? File.ReadAllText(path) : "";
     }
 
     /// <summary>Every event tracked in this data folder, oldest first, as its name and its fields.</summary>
     public static List<(string Name, JsonObject Fields)> TrackedEvents(this Play play) =>
     [
-        .. (File.Exists(PublisherService.Current.EventsPath) ? File.ReadAllLines(PublisherService.Current.EventsPath) : [])
+        .. (File.Exists(PublisherService.Current.EventsPath) ? File.ReadAllLines(
+            PublisherService.Current.EventsPath) : [])
             .Select(line => JsonNode.Parse(line)!)
             .Select(line => ((string)line["name"]!, line["fields"]!.AsObject())),
     ];
@@ -66,7 +75,8 @@ public static class SaveVerbs
 
     [Check("checkpoint INDEX", "That checkpoint of the level has been reached.")]
     internal static Finding Checkpoint(Play play, int index) =>
-        new(Saves.IsSceneCheckpointActived(index), $"the checkpoints [{string.Join(", ", Saves.GetGameData()?.ActivedSceneCheckpoint ?? [])}]");
+        new(Saves.IsSceneCheckpointActived(index),
+            $"the checkpoints [{string.Join(", ", Saves.GetGameData()?.ActivedSceneCheckpoint ?? [])}]");
 
     [Check("tracked EVENT [TIMES]", "The publisher has been sent that event: at least once, or exactly so often.")]
     internal static Finding Tracked(Play play, string name, int times = -1)
@@ -78,7 +88,8 @@ public static class SaveVerbs
     [Check("achievement ID", "The signed-in player has it; only the regional and censored editions send any.")]
     internal static Finding Achievement(Play play, string id)
     {
-        IReadOnlyList<string> unlocked = PublisherService.Current is { Profile: not null } service ? service.Achievements.Unlocked : [];
+        IReadOnlyList<string> unlocked =
+            PublisherService.Current is { Profile: not null } service ? service.Achievements.Unlocked : [];
         return new(unlocked.Contains(id), $"[{string.Join(", ", unlocked)}]");
     }
 

@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>A numbered volume that saves the level when the controlled character stands in it and its condition holds.</summary>
+/// <summary>
+/// A numbered volume that saves the level when the controlled character stands in it and its condition holds.
+/// </summary>
 public sealed class GameDataCheckpoint : CheckReceiverConditionObject
 {
     [Designer] private int m_index;

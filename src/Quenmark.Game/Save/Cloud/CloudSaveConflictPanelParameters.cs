@@ -1,4 +1,5 @@
 namespace Quenmark.Game;
 
 /// <summary>What the conflict panel shows, and where its answer goes.</summary>
-public sealed record CloudSaveConflictPanelParameters(CloudSaveConflict? Conflict, Action<CloudSaveConflictChoice> OnResolved);
+public sealed record CloudSaveConflictPanelParameters(
+    CloudSaveConflict? Conflict, Action<CloudSaveConflictChoice> OnResolved);

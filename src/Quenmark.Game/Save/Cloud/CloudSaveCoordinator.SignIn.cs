@@ -76,7 +76,8 @@ public sealed partial class CloudSaveCoordinator
 
             if (ReadLocal(key) != localPayload || m_yorrinCloudStorage.GetString(key) != cloudPayload)
             {
-                Log.Warning("[DataPersistence] A save copy changed while the conflict prompt was open; both copies are kept.");
+                Log.Warning(
+                    "[DataPersistence] A save copy changed while the conflict prompt was open; both copies are kept.");
                 choice = CloudSaveConflictChoice.Undecided;
             }
 
@@ -92,7 +93,8 @@ public sealed partial class CloudSaveCoordinator
     private CloudSaveConflict? TryDescribeConflict(string key, string cloudPayload, string localPayload)
     {
         DateTime localTime = default;
-        var hasLocalTime = m_localStorage is PersistentFileStorage file && file.TryGetLastWriteTimeUtc(key, out localTime);
+        var hasLocalTime =
+            m_localStorage is PersistentFileStorage file && file.TryGetLastWriteTimeUtc(key, out localTime);
         var hasCloudTime = m_yorrinCloudStorage.TryGetArchiveModifiedTimeUtc(out var cloudTime);
         return SaveSnapshotSummary.TryCreate(localPayload, hasLocalTime, localTime, out var localCopy)
             && SaveSnapshotSummary.TryCreate(cloudPayload, hasCloudTime, cloudTime, out var cloudCopy)

@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>Stands between the save manager and its two copies: every write reaches the local file before the cloud.</summary>
+/// <summary>
+/// Stands between the save manager and its two copies: every write reaches the local file before the cloud.
+/// </summary>
 public sealed partial class CloudSaveCoordinator(DataPersistenceManager manager, YorrinCloudSaveStorage cloud)
 {
     private readonly DataPersistenceManager m_manager = manager;
@@ -73,7 +75,9 @@ public sealed partial class CloudSaveCoordinator(DataPersistenceManager manager,
         return error is null;
     }
 
-    /// <summary>The local copy goes only once the cloud copy has gone, or the next sign-in would bring it back.</summary>
+    /// <summary>
+    /// The local copy goes only once the cloud copy has gone, or the next sign-in would bring it back.
+    /// </summary>
     public async Task<bool> DeleteSaveAsync(string key)
     {
         var request = m_readRequest;

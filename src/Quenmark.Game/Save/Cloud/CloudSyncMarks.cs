@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Quenmark.Game;
 
-/// <summary>What this device remembers of each save key: the last payload both sides had, and whether it has written since.</summary>
+/// <summary>
+/// What this device remembers of each save key: the last payload both sides had, and whether it has written since.
+/// </summary>
 public static class CloudSyncMarks
 {
     public const string UnsyncedLocalWritesPrefix = "QuenmarkCloudUnsyncedWrites.";
@@ -12,7 +14,9 @@ public static class CloudSyncMarks
     public static string PayloadHash(string? payload) =>
         Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(payload ?? "")));
 
-    /// <summary>The hash of the last payload known to be both here and in the cloud; empty when there was none.</summary>
+    /// <summary>
+    /// The hash of the last payload known to be both here and in the cloud; empty when there was none.
+    /// </summary>
     public static string Baseline(string key) => Preferences.GetString(ConfirmedCloudPayloadPrefix + key);
 
     public static bool HasUnsyncedLocalWrites(string key) =>

@@ -21,7 +21,8 @@ public sealed class SaveSnapshotSummary
 
     /// <summary>False when the payload is neither empty nor a save record.</summary>
     public static bool TryCreate(
-        string? payload, bool hasModifiedTime, DateTime modifiedUtc, [NotNullWhen(true)] out SaveSnapshotSummary? summary)
+        string? payload, bool hasModifiedTime, DateTime modifiedUtc,
+            [NotNullWhen(true)] out SaveSnapshotSummary? summary)
     {
         summary = new SaveSnapshotSummary { HasModifiedTime = hasModifiedTime, ModifiedUtc = modifiedUtc };
         if (string.IsNullOrEmpty(payload))

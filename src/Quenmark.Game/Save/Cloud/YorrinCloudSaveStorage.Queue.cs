@@ -180,8 +180,10 @@ public sealed partial class YorrinCloudSaveStorage
     /// <summary>A slow mutation is never abandoned: it could land after, and over, the next one.</summary>
     private async Task AwaitMutationAsync(Task? operation)
     {
-        if (!await FinishesWithin(operation ?? throw new InvalidOperationException(SdkUnavailable), m_mutationTimeoutMs))
-            Log.Warning("[YorrinCloudSaveStorage] Cloud mutation timed out; waiting for the SDK to finish before continuing.");
+        if (!await FinishesWithin(
+            operation ?? throw new InvalidOperationException(SdkUnavailable), m_mutationTimeoutMs))
+            Log.Warning(
+                "[YorrinCloudSaveStorage] Cloud mutation timed out; waiting for the SDK to finish before continuing.");
         await operation;
     }
 

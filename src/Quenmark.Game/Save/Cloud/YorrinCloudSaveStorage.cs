@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Quenmark.Game;
 
-/// <summary>One cloud archive for each save key: downloaded once, read from a cache, and written through a queue.</summary>
+/// <summary>
+/// One cloud archive for each save key: downloaded once, read from a cache, and written through a queue.
+/// </summary>
 public sealed partial class YorrinCloudSaveStorage : ISaveStorage, IReliableSaveStorageReader
 {
     public const int MaxArchiveBytes = 10485760;
@@ -14,7 +16,8 @@ public sealed partial class YorrinCloudSaveStorage : ISaveStorage, IReliableSave
     private const string SdkUnavailable = "The cloud SDK is unavailable.";
     private const long LatestUnixSeconds = 253402300799;
 
-    private static readonly UTF8Encoding s_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly UTF8Encoding s_strictUtf8 =
+        new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly IYorrinCloudSaveClient m_client;
     private readonly Func<bool> m_isAvailable;
@@ -92,7 +95,8 @@ public sealed partial class YorrinCloudSaveStorage : ISaveStorage, IReliableSave
         return isReady;
     }
 
-    public bool IsPayloadConfirmed(string key, string payload) => key == PreparedKey && IsInSync && m_payload == payload;
+    public bool IsPayloadConfirmed(string key, string payload) =>
+        key == PreparedKey && IsInSync && m_payload == payload;
 
     public bool TryGetArchiveModifiedTimeUtc(out DateTime modifiedUtc)
     {

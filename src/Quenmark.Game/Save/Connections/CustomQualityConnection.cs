@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>Lists the pipelines that the content holds. The presets decide the picture, so a choice is only announced.</summary>
+/// <summary>
+/// Lists the pipelines that the content holds. The presets decide the picture, so a choice is only announced.
+/// </summary>
 public sealed class CustomQualityConnection : OptionConnection
 {
     private List<string>? _labels;

@@ -34,8 +34,10 @@ public static class DevicePerformanceDetector
     private static int DesktopScore(DeviceFacts device)
     {
         var name = device.GraphicsName.ToLowerInvariant();
-        var graphics = IsIntegrated(name) ? 8 : GraphicsMemoryScore(device.GraphicsMemoryMegabytes) + GraphicsClassScore(name);
-        var memory = device.MemoryMegabytes switch { >= 16000 => 25, >= 12000 => 22, >= 8000 => 18, >= 6000 => 13, _ => 7 };
+        var graphics =
+            IsIntegrated(name) ? 8 : GraphicsMemoryScore(device.GraphicsMemoryMegabytes) + GraphicsClassScore(name);
+        var memory =
+            device.MemoryMegabytes switch { >= 16000 => 25, >= 12000 => 22, >= 8000 => 18, >= 6000 => 13, _ => 7 };
         var cores = device.ProcessorCount switch { >= 12 => 20, >= 8 => 17, >= 6 => 14, >= 4 => 10, _ => 5 };
         return graphics + memory + cores;
     }

@@ -85,7 +85,8 @@ public sealed class GraphicsManager
     {
         try
         {
-            var stored = JsonConvert.DeserializeObject<VelmoranthGraphicsSetting>(Preferences.GetString(m_graphicsSettingKey));
+            var stored =
+                JsonConvert.DeserializeObject<VelmoranthGraphicsSetting>(Preferences.GetString(m_graphicsSettingKey));
             return stored is { Quality: >= 0 } && (int)stored.Quality < m_qualitySettings.Count ? stored : null;
         }
         catch (JsonException)
@@ -113,5 +114,6 @@ public sealed class GraphicsManager
             App.TargetFrameRate = m_graphicsSetting.FPS == 1 ? 60 : 30;
     }
 
-    private void SaveData() => Preferences.SetString(m_graphicsSettingKey, JsonConvert.SerializeObject(m_graphicsSetting));
+    private void SaveData() =>
+        Preferences.SetString(m_graphicsSettingKey, JsonConvert.SerializeObject(m_graphicsSetting));
 }

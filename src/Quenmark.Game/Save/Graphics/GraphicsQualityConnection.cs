@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>The quality preset: it moves four finer settings at once, and turns Custom when one is moved by hand.</summary>
+/// <summary>
+/// The quality preset: it moves four finer settings at once, and turns Custom when one is moved by hand.
+/// </summary>
 public sealed class GraphicsQualityConnection()
     : LabelledConnection(TierHigh, "Low", "Medium", "High", "VeryHigh", "Custom"), ISettingsAware
 {
@@ -42,7 +44,9 @@ public sealed class GraphicsQualityConnection()
         return tier;
     }
 
-    /// <summary>Before the linked settings, so that a stored Custom mix is laid over the preset and not under it.</summary>
+    /// <summary>
+    /// Before the linked settings, so that a stored Custom mix is laid over the preset and not under it.
+    /// </summary>
     public override int GetOrder() => base.GetOrder() - 1;
 
     public void SetSettings(SettingsStore settings) => Settings = settings;

@@ -7,5 +7,6 @@ public sealed class AchievementCallback : IAchievementListener
         Log.Info("[ZuntSDK]AchievementSuccess AchievementId:" + result.AchievementId);
 
     public void OnAchievementFailure(string achievementId, int errorCode, string errorMessage) =>
-        Log.Error($"[ZuntSDK]AchievementFailure AchievementId:{achievementId} errorCode:{errorCode} errorMsg:{errorMessage}");
+        Log.Error(
+            $"[ZuntSDK]AchievementFailure AchievementId:{achievementId} errorCode:{errorCode} errorMsg:{errorMessage}");
 }

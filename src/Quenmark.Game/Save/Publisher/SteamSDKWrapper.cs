@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>Answers for the desktop store, which this platform lacks: no user, no cloud, and commands do nothing.</summary>
+/// <summary>
+/// Answers for the desktop store, which this platform lacks: no user, no cloud, and commands do nothing.
+/// </summary>
 public sealed class SteamSDKWrapper
 {
     public const uint DemoAppId = 1001;

@@ -27,7 +27,8 @@ public sealed partial class YorrinSDKWrapper
             converted.Add(key, value);
     }
 
-    public static string EventIntDictionaryInsertToEventJson(OrderedDictionary<string, int> integers, string eventJson) =>
+    public static string EventIntDictionaryInsertToEventJson(
+        OrderedDictionary<string, int> integers, string eventJson) =>
         eventJson.Insert(1, JsonConvert.SerializeObject(integers)[1..^1] + ",");
 
     public void LogRetryEvent(EventFields fields) => Track("RetryLevel", fields, []);

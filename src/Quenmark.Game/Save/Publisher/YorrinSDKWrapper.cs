@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>The game's door to the publisher's service. This file: starting it, and what it is told about the device.</summary>
+/// <summary>
+/// The game's door to the publisher's service. This file: starting it, and what it is told about the device.
+/// </summary>
 public sealed partial class YorrinSDKWrapper
 {
     public bool m_isEnable = true;
@@ -56,7 +58,8 @@ public sealed partial class YorrinSDKWrapper
         }
 
         var options = new PublisherOptions(
-            "default", GetLangeType(Localization.Language), GetPackageType(), "release", new Dictionary<string, string>());
+            "default", GetLangeType(Localization.Language), GetPackageType(), "release", new Dictionary<string,
+                string>());
         if (App.IsDevelopmentBuild)
             Sdk.LogHook = LogFromSdk;
 
@@ -142,7 +145,9 @@ public sealed partial class YorrinSDKWrapper
 
     private void Report(LoginResultType result) => m_eventCenter.m_onLoginResultEvent.Raise(result);
 
-    /// <summary>A service may call back on a thread of its own, while the listeners open panels and load scenes.</summary>
+    /// <summary>
+    /// A service may call back on a thread of its own, while the listeners open panels and load scenes.
+    /// </summary>
     private void OnMainThread(Action handle)
     {
         if (m_mainThread is null || Environment.CurrentManagedThreadId == m_mainThreadId)

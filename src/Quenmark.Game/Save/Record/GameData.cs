@@ -43,7 +43,9 @@ public sealed class GameData
     public int CompleteLevelCountWithoutDying;
     public int CompleteLevelCountWithoutUsingInspiration;
 
-    /// <summary>Prepares the record for entering its level afresh, and makes good the lists a file gave as null.</summary>
+    /// <summary>
+    /// Prepares the record for entering its level afresh, and makes good the lists a file gave as null.
+    /// </summary>
     public void ResetLevelData()
     {
         EnsureCollectionLists();

@@ -36,7 +36,8 @@ public sealed class VectorConverter : JsonConverter
         writer.WriteEndObject();
     }
 
-    public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    public override object ReadJson(
+        JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
         if (!CanConvert(objectType))
             throw new JsonSerializationException(UnexpectedError);

@@ -13,7 +13,8 @@ public sealed class UILanguageSettingPanel : TopView
         base.Init(uiName);
         foreach (var button in m_languageSelections)
         {
-            if (button.Get<LanguageButton>() is not { } language || !Localization.EnabledLanguages.Contains(language.Language))
+            if (button.Get<LanguageButton>() is not { } language
+                || !Localization.EnabledLanguages.Contains(language.Language))
             {
                 button.Entity.SetActive(false);
                 continue;

@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>The settings screen: tabs of rows, the way to the language and graphics panels, and the legal links.</summary>
+/// <summary>
+/// The settings screen: tabs of rows, the way to the language and graphics panels, and the legal links.
+/// </summary>
 public sealed class UISettingPanel : TopView
 {
     [Designer] private Transform m_tabButtonParent = null!;
@@ -93,7 +95,8 @@ public sealed class UISettingPanel : TopView
         OnVSyncValueChange(Screen.Current.VSyncCount != 0);
         foreach (var row in Entity.GetAllInChildren<SettingRow>(includeInactive: true))
         {
-            if (row.IsInactive || (DefineHelper.IsChineseVersion && row.Id == SettingsCreatorLanguageChanger.LanguageSettingId))
+            if (row.IsInactive
+                || (DefineHelper.IsChineseVersion && row.Id == SettingsCreatorLanguageChanger.LanguageSettingId))
                 row.Entity.SetActive(false);
         }
     }

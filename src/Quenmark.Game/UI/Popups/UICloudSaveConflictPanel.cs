@@ -23,7 +23,8 @@ public sealed class UICloudSaveConflictPanel : UIQuestionPanel, IUIParameters
         if (summary is not { HasProgress: true })
             return Localization.Translate("UI/CloudSaveConflictNoProgress");
 
-        var level = summary.IsGameClear ? Localization.Translate("UI/CloudSaveConflictGameClear") : LevelName(summary.Level);
+        var level =
+            summary.IsGameClear ? Localization.Translate("UI/CloudSaveConflictGameClear") : LevelName(summary.Level);
         var time = summary.HasModifiedTime
             ? summary.ModifiedUtc.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)
             : Localization.Translate("UI/CloudSaveConflictUnknownTime");

@@ -15,7 +15,9 @@ public sealed partial class UIStartPanel
 
     private static YorrinSDKWrapper Publisher => GameManager.Instance.GetYorrinSDKWrapper();
 
-    /// <summary>The loading panel is up for a sign-in; while it hides or reveals a scene, it is the level flow's.</summary>
+    /// <summary>
+    /// The loading panel is up for a sign-in; while it hides or reveals a scene, it is the level flow's.
+    /// </summary>
     private static bool IsWaitingBehindCover =>
         !Levels.IsChangingScene && Panels.GetPanel(UINameEnum.Loading) is UILoadingPanel cover && !cover.IsFading();
 

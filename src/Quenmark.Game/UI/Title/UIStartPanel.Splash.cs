@@ -116,7 +116,8 @@ public sealed partial class UIStartPanel
 
             if (preparation.State != DemoSaveMigrationPreparationState.NoPrompt)
             {
-                var parameters = new DemoSaveImportPanelParameters(preparation, coordinator, OnDemoSaveMigrationResolved);
+                var parameters =
+                    new DemoSaveImportPanelParameters(preparation, coordinator, OnDemoSaveMigrationResolved);
                 Panels.CreatePanel(UINameEnum.DemoSaveImport, parameters);
                 if (Panels.GetPanel(UINameEnum.DemoSaveImport).IsAlive())
                     return;

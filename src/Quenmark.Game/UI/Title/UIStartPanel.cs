@@ -1,6 +1,8 @@
 namespace Quenmark.Game;
 
-/// <summary>The title's menu. It lives in the title scene and opens itself. This file: its buttons and when it shows.</summary>
+/// <summary>
+/// The title's menu. It lives in the title scene and opens itself. This file: its buttons and when it shows.
+/// </summary>
 public sealed partial class UIStartPanel : TopView
 {
     [Designer] private string m_startCutSceneName = "";
@@ -116,7 +118,9 @@ public sealed partial class UIStartPanel : TopView
         base.OnDestroyOther();
     }
 
-    /// <summary>The menu stays under the fading cover, where a second Submit must not wipe the save or open a panel.</summary>
+    /// <summary>
+    /// The menu stays under the fading cover, where a second Submit must not wipe the save or open a panel.
+    /// </summary>
     private static void Bind(MyButton button, Action handler) => button.Clicked.Add(() =>
     {
         if (!Levels.IsChangingScene)

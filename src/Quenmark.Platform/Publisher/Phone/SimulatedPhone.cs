@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>A phone as far as its vibrator goes: it answers the system's calls and records what would be felt.</summary>
+/// <summary>
+/// A phone as far as its vibrator goes: it answers the system's calls and records what would be felt.
+/// </summary>
 public sealed class SimulatedPhone
 {
     internal const string ActivityName = "activity";

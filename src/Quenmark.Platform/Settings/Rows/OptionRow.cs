@@ -9,7 +9,9 @@ public sealed class OptionRow : SettingRow<int>
     /// <summary>An option is shown as the term made of this and its label.</summary>
     [Designer] private string m_termPrefix = "";
 
-    /// <summary>A label that the setting can come to show but that stepping passes over, such as a mixed preset.</summary>
+    /// <summary>
+    /// A label that the setting can come to show but that stepping passes over, such as a mixed preset.
+    /// </summary>
     [Designer] private string? m_skip;
 
     private List<string> Labels => (Setting?.Connection as OptionConnection)?.GetOptionLabels() ?? [];
