@@ -156,8 +156,8 @@ public sealed partial class DataPersistenceManager : Component
         // What could not be read may be a perfectly good save.
         if (!IsCurrentSaveRead)
         {
-            Log.Error(
-                $"[DataPersistence] Skipped writing save key '{m_dataKey}' because it has not been read ({m_currentReadStatus}).");
+            var (key, status) = (m_dataKey, m_currentReadStatus);
+            Log.Error($"[DataPersistence] Skipped writing save key '{key}' because it has not been read ({status}).");
             return false;
         }
 
@@ -166,7 +166,9 @@ public sealed partial class DataPersistenceManager : Component
 
         if (!TryWriteStorage(storage, m_gameData is null ? "" : GameDataJson.Serialize(m_gameData), out var error))
         {
-            Log.Error((m_gameData is null ? "[DataPersistence] Save reset failed: " : "[DataPersistence] Save failed: ") + error);
+            Log.Error(m_gameData is null
+                ? "[DataPersistence] Save reset failed: " + error
+                : "[DataPersistence] Save failed: " + error);
             return false;
         }
 

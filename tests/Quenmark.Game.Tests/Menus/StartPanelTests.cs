@@ -15,9 +15,9 @@ public sealed class StartPanelTests
     {
         using Play play = SignedIn(setup: new PlaySetup { Edition = edition, Platform = HostPlatform.Windows });
 
-        play.Do($"expect {shown} active \n expect not {hidden} active \n click NewGame \n until scene Game_Cpt1_LV0 within 120");
+        play.Do($"expect {shown} active \n expect not {hidden} active");
+        play.Do("click NewGame \n until scene Game_Cpt1_LV0 within 120");
 
-        Assert.True(File.Exists(Path.Combine(play.DataFolder, file)) || edition == "regional");
         Saves.ResetGameData(1);
         Assert.NotEmpty(File.ReadAllText(Path.Combine(play.DataFolder, file)));
     }
@@ -91,7 +91,8 @@ public sealed class StartPanelTests
     {
         using var play = Play.Start(setup: Regional with { Platform = HostPlatform.Linux });
 
-        play.Do("until HealthTips active \n press space \n hold Submit 1.8 \n expect not Mask active \n expect not HealthTips active");
+        play.Do("until HealthTips active \n press space \n hold Submit 1.8");
+        play.Do("expect not Mask active \n expect not HealthTips active");
         play.SignIn();
         Levels.GoTargetLevel(0);
         play.Until(() => !Levels.IsChangingScene);

@@ -16,11 +16,7 @@ public static class SaveVerbs
         play.Until(() =>
             Scenes.Find<UIStartPanel>() != null && !play.Find("StartPanel/Mask").ActiveSelf && !IsCovered());
         if (play.Find("StartPanel/Login").ActiveSelf)
-        {
-            string button = DefineHelper.IsChineseVersion ? "StoreSignIn" : "SignIn";
-            InputDeviceManager devices = GameManager.Instance.GetInputDeviceManager();
-            play.Do(Selection.Current?.Name == button ? "press Submit" : $"{(devices.IsUsingTouchScreen() ? "tap" : "click")} {button}");
-        }
+            play.Do(DefineHelper.IsChineseVersion ? "choose StoreSignIn" : "choose SignIn");
 
         play.Until(() => play.Find("StartPanel/GameButtons").ActiveInHierarchy && !IsCovered());
         play.Frames(2);

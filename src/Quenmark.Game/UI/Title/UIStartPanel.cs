@@ -215,6 +215,10 @@ public sealed partial class UIStartPanel : TopView
 
     private void SetSelectedGameObject()
     {
+        // A question about the save can come up during the splash; the title selects again once it is answered.
+        if (!Panels.PopFree())
+            return;
+
         var first = m_nodeLogin.ActiveSelf ? LoginButton : Saves.HasGameData() ? m_loadButton : m_startButton;
         Panels.SetSelectedGameObjectForUIOpen(first.Entity);
     }
