@@ -33,6 +33,7 @@ public sealed class MenuPanelTests
             {back}
             wait 0.1
             expect panel Setting
+            {(use == "use gamepad" ? "expect FineTuning selected \n" + back : "")}
             choose SoundTab
             {back}
             {(use == "use gamepad" ? "expect SoundTab selected \n" + back : "")}
@@ -103,6 +104,21 @@ public sealed class MenuPanelTests
 
         IEnumerable<Entity> rows = play.Find("AboutPage").Transform.Children.Select(row => row.Entity);
         Assert.Equal(links, string.Join(' ', rows.Where(row => row.ActiveSelf).Select(row => row.Name)));
+    }
+
+    [Fact]
+    public void LevelSelectionOpensOnTheSavedLevelAndTurnsItsPages()
+    {
+        using Play play = SignedIn(11, 14);
+        play.Do("use gamepad \n choose LevelSelection \n wait 0.3 \n expect text UI/ChapterTitle2");
+        Transform cards = play.Find("Cards").Transform;
+        Assert.Same(cards.Children[2].Entity, Selection.Current);
+
+        play.Do("press PreviousChapter \n press dpad/down \n press NextChapter 5 \n expect text UI/ChapterTitle4");
+
+        Assert.Equal((8, 3), (cards.Children.Count, cards.Children.Count(card => card.Entity.ActiveSelf)));
+        Assert.Same(cards.Children[0].Entity, Selection.Current);
+        play.Do("expect not UIPanelLevelSelection/Next active");
     }
 
     [Theory]

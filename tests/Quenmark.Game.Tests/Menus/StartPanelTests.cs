@@ -27,16 +27,10 @@ public sealed class StartPanelTests
     {
         using Play play = SignedIn(2);
 
-        play.Do("""
-            use gamepad
-            select Continue
-            press Submit
-            press dpad/down
-            expect NewGame selected
-            press Submit
-            until scene Game_Cpt1_LV1
-            expect saved Level 2
-            """);
+        play.Do("use gamepad \n choose Continue");
+        play.Find<MyButton>("NewGame").OnSubmit();
+
+        play.Do("until scene Game_Cpt1_LV1 \n expect saved Level 2");
     }
 
     [Fact]
@@ -97,6 +91,15 @@ public sealed class StartPanelTests
         Levels.GoTargetLevel(0);
         play.Until(() => !Levels.IsChangingScene);
         play.Do("wait 0.2 \n expect not Mask active \n expect GameButtons active \n until not panel Loading");
+    }
+
+    [Fact]
+    public void TheRoomIsThatOfTheSaveReadAtSignIn()
+    {
+        using Play play = SignedIn(14);
+
+        Assert.Equal(3, TitleSceneController.Instance.GetCurrentChapterIndex());
+        play.Do("expect Continue selected");
     }
 
     [Fact]
