@@ -96,7 +96,9 @@ public sealed class StartPanelTests
     [Fact]
     public void TheRoomIsThatOfTheSaveReadAtSignIn()
     {
-        using Play play = SignedIn(14);
+        using var play = new Play();
+
+        play.Do("given-save 14 \n start \n use gamepad \n sign-in");
 
         Assert.Equal(3, TitleSceneController.Instance.GetCurrentChapterIndex());
         play.Do("expect Continue selected");

@@ -51,7 +51,7 @@ internal sealed class PicturesCommand : ICommand
 
     private static void PhotographLevel(Play play, string scene)
     {
-        play.Do($"start {scene} \n size 1536 864 \n wait 1 \n carry-on \n wait 1 \n carry-on");
+        play.Do($"start {scene} \n wait 1 \n carry-on \n wait 1 \n carry-on");
         play.Do("press ToggleCamera \n wait 2.5");
         Save(play, ConfigManager.LevelSelectionImagePath + scene, new SKSizeI(576, 324));
     }
