@@ -59,6 +59,7 @@ internal sealed class PicturesCommand : ICommand
     private static void Save(Play play, string sprite, SKSizeI size)
     {
         Scenes.FindAll<Canvas>().ForEach(canvas => canvas.Entity.SetActive(false));
+        Scenes.FindAll<Outline>().ForEach(outline => outline.Enabled = false);
         play.Frames();
         using SKBitmap picture = ((DesktopHost)play.Host!).Capture();
         using SKBitmap small = picture.Resize(size, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));

@@ -173,7 +173,10 @@ public sealed partial class UIStartPanel : TopView
         else if (!isHide && m_hidePanelCount <= 0)
         {
             Entity.SetActive(true);
-            Panels.SetNextSelectedGameObject();
+
+            // A change of room takes no selection away, so there is then none to give back.
+            if (Selection.Current is not { ActiveInHierarchy: true } selected || !selected.Transform.IsWithin(Transform))
+                Panels.SetNextSelectedGameObject();
         }
     }
 
@@ -221,5 +224,8 @@ public sealed partial class UIStartPanel : TopView
 
         var first = m_nodeLogin.ActiveSelf ? LoginButton : Saves.HasGameData() ? m_loadButton : m_startButton;
         Panels.SetSelectedGameObjectForUIOpen(first.Entity);
+
+        // The manager selects for a gamepad only; on the very first screen, Enter should work at once too.
+        Panels.SetSelectedGameObject(first.Entity);
     }
 }
