@@ -151,6 +151,39 @@ public sealed class PublisherTests
         Assert.Contains("PATIENCE", Unlocked(play));
     }
 
+    [Fact]
+    public void AChaptersSetsAreCompletedByTheirLastPiece()
+    {
+        using Play play = SignedIn(1, setup: Regional);
+        ChapterConfig chapter = Levels.GetChapterConfigByChapterIndex(2)!;
+        string[] ids =
+        [
+            .. Enumerable.Range(chapter.MinLevelBuildIndex, chapter.LevelNameKey.Count)
+                .SelectMany(level => Levels.GetLevelCollectionConfig(level).CollectionItemData),
+        ];
+
+        Saves.GrantAllCollections(ids[1..]);
+        Achievements.TryUnlockForCollection("Collection_Diary_2");
+        Assert.Equal(["COLLECT_ALL_DIARIES_IN_CHAPTER_2"], Unlocked(play));
+
+        Achievements.TryUnlockForCollection(ids[0]);
+        Assert.Equal("COLLECT_ALL_COLLECTIONS_IN_CHAPTER_2", Unlocked(play)[^1]);
+    }
+
+    [Theory]
+    [InlineData("Door", false)]
+    [InlineData("Slider", true)]
+    public void GoingToBedIsLawfulOnlyWithEveryHingedDoorShut(string openDoor, bool isEarned)
+    {
+        using Play play = SignedIn(setup: Regional);
+        play.Do("start Game_Cpt1_Fittings \n wait 1");
+        play.Find<ReceiverDoor>(openDoor).Switch(aIsMuted: true);
+
+        Achievements.TryUnlockForSleep();
+
+        Assert.Equal(isEarned, Unlocked(play).Contains("LAWFUL_GOOD"));
+    }
+
     private static void Repeat(int times, Action action)
     {
         for (int i = 0; i < times; i++)

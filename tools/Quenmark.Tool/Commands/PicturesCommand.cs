@@ -59,8 +59,10 @@ internal sealed class PicturesCommand : ICommand
     private static void Save(Play play, string sprite, SKSizeI size)
     {
         Scenes.FindAll<Canvas>().ForEach(canvas => canvas.Entity.SetActive(false));
-        Scenes.FindAll<Outline>().ForEach(outline => outline.Enabled = false);
         play.Frames();
+
+        // After the last frame, since the overview puts its highlights back in each.
+        Scenes.FindAll<Outline>().ForEach(outline => outline.Enabled = false);
         using SKBitmap picture = ((DesktopHost)play.Host!).Capture();
         using SKBitmap small = picture.Resize(size, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         using SKData file = small.Encode(SKEncodedImageFormat.Webp, 88);
