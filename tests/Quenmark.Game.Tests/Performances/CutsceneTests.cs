@@ -46,4 +46,16 @@ public sealed class CutsceneTests
         play.Do("wait 1\nexpect not log [Animation]");
         Assert.Equal(1, ends);
     }
+
+    [Fact]
+    public void TheEndingLeadsPastTheLastLevelToTheTitle()
+    {
+        using var play = Play.Start();
+        play.SignIn();
+        LevelManager levels = GameManager.Instance.GetLevelManager();
+        levels.GoTargetLevel(Scenes.BuildList.ToList().IndexOf("PostGame") - 1);
+        play.Do("wait 8");
+        levels.LoadCutScene("CutScene_Ending");
+        play.Do("until scene PostGame within 40\nuntil scene Title within 25\nsign-in");
+    }
 }

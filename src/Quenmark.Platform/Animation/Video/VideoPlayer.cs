@@ -49,24 +49,21 @@ public sealed class VideoPlayer : Component
     /// <summary>The last frame shown stays on the screen.</summary>
     public void Stop() => IsPlaying = m_isPreparing = false;
 
-    /// <summary>Decodes up to the current frame. Only drawing asks, so a headless run decodes nothing.</summary>
+    /// <summary>Decodes the current frame. Only drawing asks, so a headless run decodes nothing.</summary>
     internal SKBitmap? Decode()
     {
         if (m_codec == null || FrameIndex < 0)
             return null;
 
         m_picture ??= new SKBitmap(m_codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul));
-        if (m_decoded > FrameIndex)
-            m_decoded = -1;
-        for (; m_decoded < FrameIndex && m_error == null; m_decoded++)
-        {
-            // A frame holds only what differs from the one before.
-            SKCodecResult result =
-                m_codec.GetPixels(m_picture.Info, m_picture.GetPixels(), new SKCodecOptions(m_decoded + 1, m_decoded));
-            if (result != SKCodecResult.Success)
-                m_error = $"{m_clip} is damaged at frame {m_decoded + 1}.";
-        }
+        if (m_decoded == FrameIndex)
+            return m_picture;
 
+        // A frame may hold only what differs from the one before; after a gap the codec works that out again.
+        var options = new SKCodecOptions(FrameIndex, m_decoded == FrameIndex - 1 ? m_decoded : -1);
+        if (m_codec.GetPixels(m_picture.Info, m_picture.GetPixels(), options) != SKCodecResult.Success)
+            m_error = $"{m_clip} is damaged at frame {FrameIndex}.";
+        m_decoded = FrameIndex;
         return m_picture;
     }
 
