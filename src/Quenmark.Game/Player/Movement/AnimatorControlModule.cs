@@ -13,6 +13,9 @@ public sealed class AnimatorControlModule : Component
     [Designer] private Entity?[] m_characterModels = new Entity?[WorldModel.CHARACTER_AMOUNT];
     [Designer] private Entity? m_censoredKovanCharacterModel;
 
+    /// <summary>Goes with whichever model is shown, and is hidden with it.</summary>
+    [Designer] private Transform? m_carried;
+
     private CharacterControl? m_characterController;
     private float m_interactCooldown;
     private Entity? m_activeCharacterModel;
@@ -106,6 +109,7 @@ public sealed class AnimatorControlModule : Component
 
     private void Show(Entity model)
     {
+        m_carried?.SetParent(model.Transform);
         model.SetActive(true);
         m_currentlyActiveAnimator = model.Get<Animator>();
     }

@@ -45,6 +45,9 @@ public sealed class SpriteLayer
     [Designer] public float Blur { get; set; }
     [Designer] public Vector2 Offset { get; set; }
 
+    /// <summary>The name of a language in which the layer is left out.</summary>
+    [Designer] public string? NotIn { get; set; }
+
     /// <summary>What the layer touches when its box is the given one.</summary>
     internal SKRect Covered(SKRect box)
     {
@@ -56,6 +59,9 @@ public sealed class SpriteLayer
 
     internal void Draw(Painter painter, SKRect box, Color tint)
     {
+        if (NotIn == Localization.Language)
+            return;
+
         var bounds = Bounds(box);
         var fill = tint * (Fill?.Color ?? Color.White);
         painter.Canvas.Translate(Offset.X, Offset.Y);
