@@ -55,6 +55,23 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void APassthroughButtonClicksTheSceneObjectBehindItOnPressReleaseAndClick()
+    {
+        m_play.Find("Through").SetActive(true);
+        m_play.Frames(2);
+        (Vector3 origin, Vector3 direction) =
+            Camera.Main!.ScreenToRay(UIRect.Of(m_play.Find("Through")).ScreenRect.Center);
+        var target = new Entity("Target");
+        target.Transform.Position = origin + direction * 2;
+        target.Add<BoxCollider>();
+        ClickProbe[] probes = [target.Add<ClickProbe>(), target.Add<ClickProbe>()];
+
+        m_play.Do("tap Through");
+
+        Assert.Equal([(3, 6), (0, 6)], probes.Select(probe => (probe.Clicks, probe.Messages)));
+    }
+
+    [Fact]
     public void AFadedButtonLightsUpUnderAFingerAndFadesASecondAfterIt()
     {
         Image image = m_play.Find<Image>("Fading");
@@ -98,5 +115,15 @@ public sealed class ControlTests : IDisposable
 
         Assert.Equal((steady, Vector2.Zero), (tube.Color, tube.Rect.AnchoredPosition));
         Assert.False(m_play.Find<Image>("Veil").Enabled);
+    }
+
+    private sealed class ClickProbe : Component, IPointerClickHandler
+    {
+        public int Clicks { get; private set; }
+        public int Messages { get; private set; }
+
+        public void OnPointerClick(PointerEvent pointer) => Clicks++;
+
+        public void OnClick() => Messages++;
     }
 }

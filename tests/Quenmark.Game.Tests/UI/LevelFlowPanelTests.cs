@@ -17,12 +17,36 @@ public class LevelFlowPanelTests
         Assert.Equal([scene], loaded);
     }
 
+    [Theory]
+    [InlineData("click at 0.5 0.9", "click Close")]
+    [InlineData("use keyboard", "press escape")]
+    [InlineData("use gamepad", "press buttonEast")]
+    [InlineData("use touch", "tap Close")]
+    public void ThePanelsOverALevelAreUsedAndLeftWithOneDevice(string use, string back)
+    {
+        using Play play = Level.Start();
+        play.Do(use);
+        UINameEnum[] panels = [UINameEnum.Inspiration, UINameEnum.TutorialCollection];
+        foreach (UINameEnum panel in panels)
+        {
+            UIManager.Instance.CreatePanel(panel);
+            play.Do($"wait 0.3\n{back}\nuntil not panel {panel}\nuntil phase CharacterMoving");
+        }
+
+        UIManager.Instance.CreatePanel(UINameEnum.PlayerPause);
+        play.Do($"wait 0.3\nchoose Settings\nwait 0.3\n{back}\nchoose UIPanelPlayPause/Load");
+        play.Do("until panel Loading\nuntil not panel Loading");
+        Assert.Equal(1, Time.Scale);
+
+        UIManager.Instance.CreatePanel(UINameEnum.PlayerWin);
+        play.Do("wait 1\nchoose UIPanelPlayWin/Exit\nuntil scene Title");
+    }
+
     [Fact]
     public void ASceneCanSendThePlayerBackToTheTitle()
     {
-        using Play play = Level.Start();
-        new Entity("WayHome").Add<ReturnToTitle>().GoToTitle();
-        play.Do("until scene Title");
+        using var play = Play.Start("PostGame");
+        play.Do("until panel Loading within 16\nuntil scene Title");
     }
 
     [Fact]

@@ -24,11 +24,16 @@ public class MyButton : Button
     /// <summary>Nothing is ever selected on a touch screen, so there the button keeps one of its looks.</summary>
     [Designer] public bool m_showSelectedStateOnTouchScreen = true;
 
-    private List<(Graphic Graphic, float Alpha)>? m_originalAlphas;
+    private readonly Dictionary<Graphic, float> m_originalAlphas = [];
+    private readonly List<Graphic> m_fallbackGraphics = [];
+    private bool m_originalAlphasCached;
     private bool m_isSelected;
-    private float m_displayElapsed = float.PositiveInfinity;
-    private float m_selectElapsed = float.PositiveInfinity;
-    private float m_hoverElapsed = float.PositiveInfinity;
+    private float m_displayElapsed;
+    private float m_selectElapsed;
+    private float m_hoverElapsed;
+    private bool m_isDisplayActive;
+    private bool m_isSelectActive;
+    private bool m_isHoverActive;
 
     private static InputDeviceManager Devices => GameManager.Instance.GetInputDeviceManager();
 
@@ -64,7 +69,7 @@ public class MyButton : Button
         base.OnPointerEnter(pointer);
         Play(m_btnFocusAudio);
         SetIsSelected(true);
-        m_hoverElapsed = 0;
+        (m_isHoverActive, m_hoverElapsed) = (true, 0);
     }
 
     public override void OnPointerExit(PointerEvent pointer)
@@ -79,7 +84,7 @@ public class MyButton : Button
         if (!UIManager.Instance.IsSettingSelectedGameObject() && !Devices.IsUsingTouchScreen())
             Play(m_btnFocusAudio);
         SetIsSelected(true);
-        m_selectElapsed = 0;
+        (m_isSelectActive, m_selectElapsed) = (true, 0);
     }
 
     public override void OnDeselect()
@@ -97,7 +102,7 @@ public class MyButton : Button
     protected override void OnEnable()
     {
         base.OnEnable();
-        m_displayElapsed = 0;
+        (m_isDisplayActive, m_displayElapsed) = (true, 0);
 
         // A button hidden under the pointer never heard it leave.
         Transform.LocalScale = Vector3.One;
@@ -123,21 +128,36 @@ public class MyButton : Button
         if (m_onDisplayAlphaCurve == null && m_onSelectAlphaCurve == null && m_onHoverAlphaCurve == null)
             return;
 
-        float multiplier = Advance(m_onDisplayAlphaCurve, ref m_displayElapsed)
-            * Advance(m_onSelectAlphaCurve, ref m_selectElapsed)
-            * Advance(m_onHoverAlphaCurve, ref m_hoverElapsed);
-        m_originalAlphas ??= TargetGraphics().ConvertAll(static graphic => (graphic, graphic.Alpha));
+        float multiplier = Advance(m_onDisplayAlphaCurve, ref m_isDisplayActive, ref m_displayElapsed)
+            * Advance(m_onSelectAlphaCurve, ref m_isSelectActive, ref m_selectElapsed)
+            * Advance(m_onHoverAlphaCurve, ref m_isHoverActive, ref m_hoverElapsed);
+        if (!m_originalAlphasCached)
+            CacheOriginalAlphas();
         foreach ((Graphic graphic, float alpha) in m_originalAlphas)
             graphic.Alpha = alpha * multiplier;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        m_isDisplayActive = false;
     }
 
     protected override void OnDestroy() =>
         Devices.EventCenter.m_onSwitchingBetweenTouchScreenAndOther.Remove(OnDeviceChanged);
 
-    private static float Advance(Curve? curve, ref float elapsed)
+    private static float Advance(Curve? curve, ref bool isActive, ref float elapsed)
     {
         elapsed += Time.UnscaledDelta;
-        return curve != null && elapsed <= CurveSeconds ? curve.Evaluate(elapsed) : 1;
+        isActive &= elapsed <= CurveSeconds;
+        return isActive && curve != null ? curve.Evaluate(elapsed) : 1;
+    }
+
+    private void CacheOriginalAlphas()
+    {
+        foreach (Graphic graphic in TargetGraphics())
+            m_originalAlphas.TryAdd(graphic, graphic.Alpha);
+        m_originalAlphasCached = true;
     }
 
     private List<Graphic> TargetGraphics()
@@ -145,10 +165,10 @@ public class MyButton : Button
         if (m_targetGraphics.Count > 0)
             return m_targetGraphics;
 
-        List<Graphic> fallback = [];
-        m_objSelected?.CollectInChildren(fallback, includeInactive: true);
-        m_objDeselected?.CollectInChildren(fallback, includeInactive: true);
-        return fallback;
+        m_fallbackGraphics.Clear();
+        m_objSelected?.CollectInChildren(m_fallbackGraphics, includeInactive: true);
+        m_objDeselected?.CollectInChildren(m_fallbackGraphics, includeInactive: true);
+        return m_fallbackGraphics;
     }
 
     private void OnDeviceChanged() => SetIsSelected(m_isSelected);

@@ -7,19 +7,22 @@ public sealed class UISafeArea : Component
     [Designer] private bool m_conformY = true;
 
     private Rect m_appliedSafeArea;
-    private Vector2 m_appliedScreenSize;
+    private int m_appliedScreenWidth;
+    private int m_appliedScreenHeight;
 
     protected override void OnEnable() => Apply();
 
     protected override void Update()
     {
-        if (Screen.SafeArea != m_appliedSafeArea || Screen.Size != m_appliedScreenSize)
+        if (Screen.SafeArea != m_appliedSafeArea || Screen.Width != m_appliedScreenWidth
+            || Screen.Height != m_appliedScreenHeight)
             Apply();
     }
 
     private void Apply()
     {
-        (m_appliedSafeArea, m_appliedScreenSize) = (Screen.SafeArea, Screen.Size);
+        m_appliedSafeArea = Screen.SafeArea;
+        (m_appliedScreenWidth, m_appliedScreenHeight) = (Screen.Width, Screen.Height);
         Rect safe = m_appliedSafeArea is { Width: > 0, Height: > 0 }
             ? m_appliedSafeArea
             : new Rect(default, Screen.Size);

@@ -71,6 +71,7 @@ public class TopView : View
             manager.ButtonHudHelper.ShowButtonHud(EnumButtonHudUser.UI, m_hudGroupType);
         if (manager.GetCurrentSelectedGameObject() == null)
             manager.SetNextSelectedGameObject();
+        manager.ShowKeyboardFocus(this);
         SendOnViewShow(true);
     }
 

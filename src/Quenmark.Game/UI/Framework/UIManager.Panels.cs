@@ -7,6 +7,7 @@ public sealed partial class UIManager
 {
     private const UIMode InLevelLayers = UIMode.Normal | UIMode.FullScreen | UIMode.PopUp | UIMode.Tip | UIMode.World;
 
+    private readonly Lock m_locker = new();
     private int m_creatingCount;
 
     /// <summary>Layers being emptied, whose remaining panels must not come to the front on the way.</summary>
@@ -16,7 +17,7 @@ public sealed partial class UIManager
     public void CreatePanel(UINameEnum uiName, Action? callback = null)
     {
         UIData data = Record(uiName);
-        if (IsPanelExist(uiName))
+        if (!TryRegister(data))
             callback?.Invoke();
         else if (Instantiate(data) is { } view)
             FinishOpening(view, callback);
@@ -26,13 +27,14 @@ public sealed partial class UIManager
     public void CreatePanel<T>(UINameEnum uiName, T parameter, Action? callback = null)
     {
         UIData data = Record(uiName);
-        if (IsPanelExist(uiName) && data.m_view == null)
+        bool isNew = TryRegister(data);
+        if (!isNew && data.m_view == null)
         {
             callback?.Invoke();
             return;
         }
 
-        if ((IsPanelExist(uiName) ? data.m_view : Instantiate(data)) is not { } view)
+        if ((isNew ? Instantiate(data) : data.m_view) is not { } view)
             return;
 
         view.Get<IUIParameters>()?.Initialization(parameter);
@@ -122,14 +124,25 @@ public sealed partial class UIManager
             RealeasePanel(data);
     }
 
-    private View? Instantiate(UIData data)
+    /// <summary>Comes before the template, so that a creation hook that opens the same panel finds it open.</summary>
+    private bool TryRegister(UIData data)
     {
         // A view that is still playing its close animation makes way.
-        RealeasePanel(data);
+        if (!IsPanelExist(data.m_uiNameEnum))
+            RealeasePanel(data);
 
-        // Registered first, so that a creation hook that opens the same panel finds it open.
-        data.m_view = null;
-        m_existedUIDatas[data.m_name] = data;
+        lock (m_locker)
+        {
+            if (!m_existedUIDatas.TryAdd(data.m_name, data))
+                return false;
+
+            data.m_view = null;
+            return true;
+        }
+    }
+
+    private View? Instantiate(UIData data)
+    {
         Entity? panel = Assets.Find<Template>(data.m_name)?.Instantiate(GetModeParentTransform(data.m_mode));
         if (panel == null || InitPanelView(data, panel) is not { } view)
         {

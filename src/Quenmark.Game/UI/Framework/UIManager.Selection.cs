@@ -63,6 +63,13 @@ public sealed partial class UIManager
         Select(next);
     }
 
+    /// <summary>The earlier selections are a gamepad's; on a keyboard, a menu shows where its keys will act.</summary>
+    public void ShowKeyboardFocus(View menu)
+    {
+        if (Devices.IsUsingKeyboard() && menu.Get<FocusScope>()?.Resume is { } control)
+            Select(control);
+    }
+
     public void OnDeviceChange()
     {
         if (!IsPointing && Selection.Current == null)

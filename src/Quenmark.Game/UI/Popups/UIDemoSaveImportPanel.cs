@@ -77,14 +77,15 @@ public sealed class UIDemoSaveImportPanel : UIQuestionPanel, IUIParameters
         var isQuestion = state is PanelState.ImportPrompt or PanelState.Importing;
         m_primaryLabel.Term = isQuestion ? "UI/DemoSaveImportYes" : "UI/DemoSaveImportContinue";
         m_secondaryLabel.Term = "UI/DemoSaveImportNo";
-        SetButtons(secondaryVisible: isQuestion, interactable: state != PanelState.Importing);
+        SetButtons(primaryVisible: true, secondaryVisible: isQuestion, interactable: state != PanelState.Importing);
     }
 
-    private void SetButtons(bool secondaryVisible, bool interactable)
+    private void SetButtons(bool primaryVisible, bool secondaryVisible, bool interactable)
     {
+        m_primaryButton.Entity.SetActive(primaryVisible);
         m_secondaryButton.Entity.SetActive(secondaryVisible);
         m_primaryButton.Interactable = m_secondaryButton.Interactable = interactable;
-        if (interactable)
+        if (primaryVisible && interactable)
             SelectFirst(m_primaryButton);
     }
 }

@@ -11,6 +11,9 @@ public sealed partial class UIStartPanel
 
     private TitleSceneSplashImageData? m_currentSplashImageData;
     private EnumShowSplashImageProgress m_state = EnumShowSplashImageProgress.End;
+    private float m_fadeInTime = 2;
+    private float m_waitingTime = 2;
+    private float m_fadeOutTime = 2;
     private float m_time;
 
     // The skip, the last fade and a late answer from the publisher can race; each step still happens once.
@@ -26,9 +29,9 @@ public sealed partial class UIStartPanel
 
         var (duration, from, to) = m_state switch
         {
-            EnumShowSplashImageProgress.FadeIn => (image.FadeInTime, 0f, 1f),
-            EnumShowSplashImageProgress.Waiting => (image.ShowTime, 1f, 1f),
-            _ => (image.FadeOutTime, 1f, 0f),
+            EnumShowSplashImageProgress.FadeIn => (m_fadeInTime, 0f, 1f),
+            EnumShowSplashImageProgress.Waiting => (m_waitingTime, 1f, 1f),
+            _ => (m_fadeOutTime, 1f, 0f),
         };
         if (m_time < duration)
         {
@@ -77,11 +80,12 @@ public sealed partial class UIStartPanel
         }
 
         HideSplashImages();
-        m_currentSplashImageData = m_splashImageData[0];
+        var image = m_currentSplashImageData = m_splashImageData[0];
         m_splashImageData.RemoveAt(0);
         m_state = EnumShowSplashImageProgress.FadeIn;
-        m_currentSplashImageData.CanvasGroup.Alpha = 0;
-        m_currentSplashImageData.CanvasGroup.Entity.SetActive(true);
+        (m_fadeInTime, m_waitingTime, m_fadeOutTime) = (image.FadeInTime, image.ShowTime, image.FadeOutTime);
+        image.CanvasGroup.Alpha = 0;
+        image.CanvasGroup.Entity.SetActive(true);
     }
 
     private void HideSplashImages()

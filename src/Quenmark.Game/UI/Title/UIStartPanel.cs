@@ -177,6 +177,7 @@ public sealed partial class UIStartPanel : TopView
             // A change of room takes no selection away, so there is then none to give back.
             if (Selection.Current is not { ActiveInHierarchy: true } selected || !selected.Transform.IsWithin(Transform))
                 Panels.SetNextSelectedGameObject();
+            Panels.ShowKeyboardFocus(this);
         }
     }
 

@@ -44,7 +44,7 @@ internal sealed class Navigator
 
     private static Selectable? FindFirst()
     {
-        var named = Interface.Current.Focus.Scope?.First?.Get<Selectable>();
+        var named = Interface.Current.Focus.Scope?.Resume?.Get<Selectable>();
         if (IsReachable(named))
             return named;
 

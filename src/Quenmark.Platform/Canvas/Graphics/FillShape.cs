@@ -8,7 +8,4 @@ public enum FillShape
 
     /// <summary>From the left.</summary>
     Horizontal,
-
-    /// <summary>From the bottom.</summary>
-    Vertical,
 }

@@ -45,10 +45,7 @@ public sealed class Image : Graphic
             return;
         }
 
-        if (m_fillShape == FillShape.Horizontal)
-            shown.Right = area.Width * FillAmount;
-        else
-            shown.Top = area.Height * (1 - FillAmount);
+        shown.Right = area.Width * FillAmount;
         painter.Canvas.ClipRect(shown, antialias: true);
     }
 }

@@ -10,13 +10,19 @@ internal sealed class Fonts : Service<Fonts>
     private static readonly string[] s_families =
         ["Quicksand", "Avenir Next", "Segoe UI", "Noto Sans", "DejaVu Sans"];
 
-    private readonly List<Font> m_regular = [Primary(SKFontStyleWeight.Medium)];
-    private readonly List<Font> m_bold = [Primary(SKFontStyleWeight.Bold)];
+    private readonly Font m_regular = Primary(SKFontStyleWeight.Medium);
+    private readonly Font m_bold = Primary(SKFontStyleWeight.Bold);
+
+    // Chinese and Japanese share characters but draw them differently, so each language finds its own fallbacks.
+    private readonly Dictionary<(string Language, bool Bold), List<Font>> m_chains = [];
     private readonly HashSet<int> m_lackedByAll = [];
 
     public Font For(int character, bool bold)
     {
-        var fonts = bold ? m_bold : m_regular;
+        var language = Localization.LanguageCode;
+        if (!m_chains.TryGetValue((language, bold), out var fonts))
+            m_chains[(language, bold)] = fonts = [bold ? m_bold : m_regular];
+
         foreach (var font in fonts)
         {
             if (font.Find(character).Shape != 0)
@@ -26,7 +32,7 @@ internal sealed class Fonts : Service<Fonts>
         if (character < ' ' || m_lackedByAll.Contains(character))
             return fonts[0];
 
-        var typeface = SKFontManager.Default.MatchCharacter(character);
+        var typeface = SKFontManager.Default.MatchCharacter(null, [language], character);
         var fallback = typeface is null ? null : new Font(typeface, bold && !typeface.IsBold);
         if (fallback is null || fallback.Find(character).Shape == 0)
         {

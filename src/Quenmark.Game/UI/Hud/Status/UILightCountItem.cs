@@ -14,6 +14,9 @@ public sealed class UILightCountItem : Component
 
     private DisplayMode m_displayMode;
     private LightRecorderManager.LightRecorderFloorData? m_floorData;
+    private int m_floorIndex;
+    private CharacterNameEnum m_character = CharacterNameEnum.Undefined;
+    private int m_count;
 
     /// <summary>What the row is named after.</summary>
     public enum DisplayMode
@@ -23,9 +26,9 @@ public sealed class UILightCountItem : Component
         Character,
     }
 
-    public int FloorIndex { get; private set; }
-    public CharacterNameEnum Character { get; private set; } = CharacterNameEnum.Undefined;
-    public int Count { get; private set; }
+    public CharacterNameEnum Character => m_character;
+
+    public int Count => m_count;
 
     public static string GetCharacterDisplayName(CharacterNameEnum character) => character switch
     {
@@ -33,6 +36,14 @@ public sealed class UILightCountItem : Component
         CharacterNameEnum.Kovan => Localization.Translate(Dialogue.ActorNameTerm("Kovan")),
         CharacterNameEnum.Tibald => Localization.Translate(Dialogue.ActorNameTerm("Tibald")),
         _ => "",
+    };
+
+    /// <summary>The lights that the row counts; none when it counts all that are recorded.</summary>
+    public List<ReceiverLight>? LightsIn(LightRecorderManager recorder) => m_displayMode switch
+    {
+        DisplayMode.Floor => recorder.GetFloorLights(m_floorIndex),
+        DisplayMode.Character => recorder.GetCharacterLights(m_character),
+        _ => null,
     };
 
     public void SetupSingleMode()
@@ -43,19 +54,19 @@ public sealed class UILightCountItem : Component
 
     public void SetupFloorMode(int floorIndex, LightRecorderManager.LightRecorderFloorData? floorData)
     {
-        (m_displayMode, FloorIndex, m_floorData) = (DisplayMode.Floor, floorIndex, floorData);
+        (m_displayMode, m_floorIndex, m_floorData) = (DisplayMode.Floor, floorIndex, floorData);
         UpdateDisplay();
     }
 
     public void SetupCharacterMode(CharacterNameEnum character)
     {
-        (m_displayMode, Character) = (DisplayMode.Character, character);
+        (m_displayMode, m_character) = (DisplayMode.Character, character);
         UpdateDisplay();
     }
 
     public void UpdateCount(int count)
     {
-        Count = count;
+        m_count = count;
         UpdateDisplay();
     }
 

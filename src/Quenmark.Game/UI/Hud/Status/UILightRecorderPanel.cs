@@ -102,38 +102,35 @@ public sealed class UILightRecorderPanel : TopView, IUIParameters
         switch (GetConfigMode())
         {
             case LightConfigMode.AutoFindFromBed:
-                AddRow(null)?.SetupSingleMode();
+                AddRow(recorder, row => row.SetupSingleMode());
                 break;
             case LightConfigMode.Floor:
                 for (int floor = 0; floor <= GetMaxFloorIndex(); floor++)
-                {
-                    AddRow(recorder.GetFloorLights(floor))
-                        ?.SetupFloorMode(floor, recorder.GetLightRecorderFloorData(floor));
-                }
+                    AddRow(recorder, row => row.SetupFloorMode(floor, recorder.GetLightRecorderFloorData(floor)));
 
                 break;
             case LightConfigMode.CharacterBed:
                 for (var character = CharacterNameEnum.Ninka; character < CharacterNameEnum.Count; character++)
                 {
-                    if (recorder.GetCharacterLights(character) is [_, ..] lights)
-                        AddRow(lights)?.SetupCharacterMode(character);
+                    if (recorder.GetCharacterLights(character).Count > 0)
+                        AddRow(recorder, row => row.SetupCharacterMode(character));
                 }
 
                 break;
         }
     }
 
-    private UILightCountItem? AddRow(List<ReceiverLight>? lights)
+    private void AddRow(LightRecorderManager recorder, Action<UILightCountItem> setUp)
     {
         if (m_lightCountItemPrefab == null || m_lightCountContainer == null)
         {
             Log.Error("UILightObjectivePanel: m_lightCountItemPrefab == null or m_lightCountContainer == null");
-            return null;
+            return;
         }
 
         UILightCountItem row = m_lightCountItemPrefab.Instantiate(m_lightCountContainer).GetOrAdd<UILightCountItem>();
-        m_lightCountItems.Add((row, lights));
-        return row;
+        setUp(row);
+        m_lightCountItems.Add((row, row.LightsIn(recorder)));
     }
 
     private void SetUpKeys(IReadOnlyList<string> keyIds)

@@ -9,17 +9,18 @@ public sealed class UISwitchFloorPanel : TopView
     [Designer] private OnScreenButton m_downstairsButton = null!;
 
     private bool m_isGameplayHudHidden;
-    private bool m_areButtonsWanted;
+    private bool m_upstairsButtonActive;
+    private bool m_downstairsButtonActive;
 
     public void ShowAllButtons()
     {
-        m_areButtonsWanted = true;
+        m_upstairsButtonActive = m_downstairsButtonActive = true;
         Refresh();
     }
 
     public void HideAllButtons()
     {
-        m_areButtonsWanted = false;
+        m_upstairsButtonActive = m_downstairsButtonActive = false;
         Refresh();
     }
 
@@ -34,8 +35,8 @@ public sealed class UISwitchFloorPanel : TopView
 
     private void Refresh()
     {
-        m_upstairsButton.Entity.SetActive(m_areButtonsWanted && !m_isGameplayHudHidden);
-        m_downstairsButton.Entity.SetActive(m_areButtonsWanted && !m_isGameplayHudHidden);
+        m_upstairsButton.Entity.SetActive(m_upstairsButtonActive && !m_isGameplayHudHidden);
+        m_downstairsButton.Entity.SetActive(m_downstairsButtonActive && !m_isGameplayHudHidden);
     }
 
     private void OnGameplayHudHiddenChanged(bool isHidden)

@@ -5,8 +5,8 @@ public sealed class UIVirtualControllerPanel : TopView
 {
     [Designer] private Entity m_goStick = null!;
     [Designer] private MyOnScreenStick m_stick = null!;
-    [Designer] private DelayTransparency m_dtInteractButton = null!;
-    [Designer] private DelayTransparency m_dtTweakButton = null!;
+    [Designer] private OnScreenButton m_interactButton = null!;
+    [Designer] private OnScreenButton m_tweakButton = null!;
     [Designer] private DelayTransparency m_dtToggleCameraButton = null!;
     [Designer] private Image m_imgInteract = null!;
     [Designer] private Image m_imgTweek = null!;
@@ -18,9 +18,13 @@ public sealed class UIVirtualControllerPanel : TopView
     [Designer] private MyButton? m_inspirationButton = null;
     [Designer] private ButtonHudInspiration? m_hudInspiration = null;
 
+    private DelayTransparency m_dtInteractButton = null!;
+    private DelayTransparency m_dtTweakButton = null!;
     private bool m_isGameplayHudHidden;
     private bool m_isUsingNonTouchDevice;
-    private bool m_areStairsButtonsWanted;
+    private bool m_isShowingVirtualButton = true;
+    private bool m_upstairsButtonActive;
+    private bool m_downstairsButtonActive;
 
     private static GameManager Game => GameManager.Instance;
 
@@ -63,6 +67,8 @@ public sealed class UIVirtualControllerPanel : TopView
 
     protected override void AwakeBeforeRegister()
     {
+        m_dtInteractButton = m_interactButton.Entity.GetOrAdd<DelayTransparency>();
+        m_dtTweakButton = m_tweakButton.Entity.GetOrAdd<DelayTransparency>();
         Devices.EventCenter.m_onSwitchingBetweenTouchScreenAndOther.Add(CheckCurrentDevice);
         InputPrompts.ActiveDeviceChanged.Add(RefreshDeviceButton);
         if (m_inspirationButton != null)
@@ -121,7 +127,14 @@ public sealed class UIVirtualControllerPanel : TopView
     }
 
     // Asked again at each change: a desktop learns that it has a touch screen only from the first finger.
-    private void RefreshShowStatus() => m_goStick.SetActive(Devices.HasTouchScreen());
+    private void RefreshShowStatus()
+    {
+        if (Devices.HasTouchScreen() == m_isShowingVirtualButton)
+            return;
+
+        m_isShowingVirtualButton = !m_isShowingVirtualButton;
+        m_goStick.SetActive(m_isShowingVirtualButton);
+    }
 
     private void RefreshDeviceButton(InputDevice? activeDevice)
     {
@@ -147,14 +160,14 @@ public sealed class UIVirtualControllerPanel : TopView
 
     private void WantStairsButtons(bool isWanted)
     {
-        m_areStairsButtonsWanted = isWanted;
+        m_upstairsButtonActive = m_downstairsButtonActive = isWanted;
         RefreshSwitchFloorButtons();
     }
 
     private void RefreshSwitchFloorButtons()
     {
-        m_upstairsButton.Entity.SetActive(m_areStairsButtonsWanted && !m_isGameplayHudHidden);
-        m_downstairsButton.Entity.SetActive(m_areStairsButtonsWanted && !m_isGameplayHudHidden);
+        m_upstairsButton.Entity.SetActive(m_upstairsButtonActive && !m_isGameplayHudHidden);
+        m_downstairsButton.Entity.SetActive(m_downstairsButtonActive && !m_isGameplayHudHidden);
     }
 
     private void OnGameplayHudHiddenChanged(bool isHidden)
