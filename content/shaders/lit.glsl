@@ -9,6 +9,9 @@ VARYING vec3 vNormal;
 VARYING vec4 vColor;
 VARYING vec3 vWorld;
 VARYING vec2 vUv;
+#ifdef RIPPLES
+VARYING vec2 vSize;
+#endif
 
 #ifdef VERTEX
 uniform vec4 _BaseColor;
@@ -22,6 +25,9 @@ void main()
     vNormal = mat3(_ObjectToWorld) * inNormal;
     vColor = inColor * _BaseColor;
     vUv = inUv * _BaseMap_ST.xy + _BaseMap_ST.zw;
+#ifdef RIPPLES
+    vSize = vec2(length(_ObjectToWorld[0].xyz), length(_ObjectToWorld[2].xyz));
+#endif
 }
 #else
 uniform vec3 _EmissionColor;
@@ -75,6 +81,10 @@ void main()
 #ifdef RIPPLES
     normal = rippled(normal);
     paint.rgb *= 1.0 + (normal.x - normal.z) * 0.9;
+    // The sheet is a rectangle; its shore is rounded and wanders.
+    vec2 corner = (abs(vUv - 0.5) - 0.5) * vSize + 0.7;
+    float inland = 0.7 - length(max(corner, 0.0)) - 0.25 * noise(vWorld.xz * 1.7);
+    paint.a *= smoothstep(0.0, 0.06, inland);
 #endif
 #ifdef DISSOLVE
     float left = noise(vWorld.xz * 9.0 + vWorld.y * vec2(7.0, 11.0)) * 0.98 + 0.01 - _DissolveAmount;

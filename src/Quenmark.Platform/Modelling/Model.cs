@@ -8,6 +8,7 @@ public sealed class Model : Asset, IContentValue<Model>
     private readonly OrderedDictionary<string, Model> m_parts = [];
     private Dictionary<string, Paint> m_colors = [];
     private List<Shape> m_shapes = [];
+    private Dictionary<string, Model> m_morphs = [];
     private Bounds? m_bounds;
 
     /// <summary>Where a part's origin lies in its parent.</summary>
@@ -30,6 +31,8 @@ public sealed class Model : Asset, IContentValue<Model>
     internal Bounds SolidBounds =>
         Bounds.FromMinMax(Bounds.Min with { Y = 0 }, Bounds.Max with { Y = MathF.Max(Bounds.Max.Y, 0.6f) });
 
+    private int CornerCount => Build(ColorScheme.Of(null)).Vertices.Length;
+
     public static Model Read(ContentNode node, ContentReader reader) => Read(node.AsMap(), reader, null);
 
     /// <summary>Objects that are painted alike share one mesh.</summary>
@@ -39,9 +42,8 @@ public sealed class Model : Asset, IContentValue<Model>
         if (m_meshes.TryGetValue(key, out Mesh? known))
             return known;
 
-        var mesh = new MeshBuilder();
-        AddTo(mesh, Matrix4x4.Identity, scheme);
-        return m_meshes[key] = mesh.Build(Name);
+        Mesh mesh = Build(scheme);
+        return m_meshes[key] = m_morphs.Count == 0 ? mesh : WithMorphs(mesh, scheme);
     }
 
     internal void AddTo(MeshBuilder mesh, Matrix4x4 pose, ColorScheme scheme)
@@ -53,13 +55,14 @@ public sealed class Model : Asset, IContentValue<Model>
 
     private static Model Read(ContentMap map, ContentReader reader, Model? original)
     {
-        map.AllowOnly("like", "at", "colors", "materials", "shapes", "parts");
+        map.AllowOnly("like", "at", "colors", "materials", "shapes", "morphs", "parts");
         original = map["like"] is { } like ? reader.Read<Model>(like) : original ?? new Model();
         var model = new Model
         {
             Pivot = map["at"]?.AsVector3() ?? original.Pivot,
             Materials = map["materials"] ?? original.Materials,
             m_colors = new(original.m_colors),
+            m_morphs = new(original.m_morphs),
             m_shapes = [.. original.m_shapes, .. reader.Read<List<Shape>>(map["shapes"] ?? map.NewList())],
         };
 
@@ -72,10 +75,34 @@ public sealed class Model : Asset, IContentValue<Model>
         foreach ((ContentScalar name, ContentNode part) in map["parts"]?.AsMap().Entries ?? [])
             model.m_parts[name.Text] = Read(part.AsMap(), reader, original.m_parts.GetValueOrDefault(name.Text));
 
+        foreach ((ContentScalar name, ContentNode shapes) in map["morphs"]?.AsMap().Entries ?? [])
+            model.m_morphs[name.Text] =
+                new() { m_colors = model.m_colors, m_shapes = reader.Read<List<Shape>>(shapes) };
+
+        foreach ((string name, Model morph) in model.m_morphs)
+        {
+            if (morph.CornerCount != model.CornerCount)
+                throw map.Error($"the morph {name} must be made of the same shapes as its model.");
+        }
+
         // Read only so that a wrong name is reported even if no object shows the model.
         if (model.Materials != null)
             reader.Read<Material[]>(model.Materials);
 
         return model;
     }
+
+    private Mesh Build(ColorScheme scheme)
+    {
+        var mesh = new MeshBuilder();
+        AddTo(mesh, Matrix4x4.Identity, scheme);
+        return mesh.Build(Name);
+    }
+
+    private Mesh WithMorphs(Mesh rest, ColorScheme scheme) => new(Name, rest.Vertices, rest.Submeshes)
+    {
+        BlendShapes = [.. m_morphs.Select(morph => new BlendShape(
+            morph.Key,
+            [.. morph.Value.Build(scheme).Vertices.Zip(rest.Vertices, (to, from) => to.Position - from.Position)]))],
+    };
 }

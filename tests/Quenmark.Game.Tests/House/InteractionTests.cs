@@ -46,7 +46,8 @@ public sealed class InteractionTests
         DialogueTrigger silent = new Entity("Silent").Add<DialogueTrigger>();
         play.Find<SwitchRequiredItemsConfig>("LockedDoorFront").m_firstTimeUsingKeyDialogueTrigger = silent;
         play.Find<SwitchRequiredItemsConfig>("LockedDoorBack").m_firstTimeUsingKeyDialogueTrigger = silent;
-        DesignerMember.Find(typeof(ItemCollection), "itemDialogueTrigger")!.SetValue(play.Find<ItemBase>("Toy"), silent);
+        DesignerMember.Find(typeof(ItemCollection), "itemDialogueTrigger")!
+            .SetValue(play.Find<ItemBase>("Toy"), silent);
         play.Find<Bed>("Bed").SetBeforeInteractionDialogue(silent);
 
         play.Do("""
@@ -76,6 +77,24 @@ public sealed class InteractionTests
         play.Do("until phase CharacterMoving within 1\nexpect floor 1\nexpect Up off");
         Assert.False(WorldModel.Instance.IsGameplayHudHidden);
         Assert.False(WorldModel.ControlledCharacter!.m_isPauseTimerOfSwallowingByDarkness);
+    }
+
+    [Fact]
+    public void StairsThatLeadNowhereSaySoAndLeaveTheChildInControl()
+    {
+        using Play play = Fittings();
+        play.Find<ReceiverStairsConfig>("Down").m_inStairsTimeline = null;
+
+        play.Do("""
+            allow-error "Connect stair needs"
+            operate BedCord
+            operate Door
+            operate Up
+            wait 0.5
+            expect log "Connect stair needs a climbed stairs timeline" 1
+            expect phase CharacterMoving
+            expect floor 1
+            """);
     }
 
     [Fact]
@@ -140,6 +159,15 @@ public sealed class InteractionTests
             expect won
             until panel PlayerWin
             """);
+    }
+
+    [Fact]
+    public void WallsOpenUpForTheControlledChildOnly()
+    {
+        using var play = Play.Start("Game_Cpt1_TwoBeds");
+        play.Do("until phase CharacterMoving\npress SwitchCharacter\nuntil controlling Kovan");
+
+        Assert.Equal([WorldModel.ControlledCharacter!.Entity], Scenes.Find<SeeThroughTracker>()!.Players);
     }
 
     [Fact]

@@ -104,7 +104,7 @@ public sealed class LampTests() : PropTest("Game_Cpt1_Lamps")
         MeshRenderer crate = Game.Find<MeshRenderer>("Crate");
         Material paint = crate.GetMaterial(0);
         Run("Crate", PropState.On);
-        Game.Seconds(1);
+        Game.Seconds(0.7);
         Assert.Equal(0.5f, crate.SharedMaterial!.Color.A, 0.1f);
         Game.Seconds(0.7);
         Assert.False(crate.Enabled);

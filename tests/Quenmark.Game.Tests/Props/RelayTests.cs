@@ -37,5 +37,32 @@ public sealed class RelayTests() : PropTest("Game_Cpt1_Mirrors")
         Assert.Equal(IntProp.PropState.On, Game.Find("First/Art").Get<PropInteractiveArtController>()!.m_propState);
     }
 
+    [Fact]
+    public void AnInclusiveRelayHeedsOnlyTheLightsOnItsList()
+    {
+        var negotiator = Game.Find<LightSensitiveSwitchNegotiator>("First");
+        Type type = negotiator.GetType();
+        DesignerMember.Find(type, "isUsingExclusiveList")!.SetValue(negotiator, false);
+        Game.Frames(3);
+        Assert.False(IsOn("FirstFrontBeam"));
+
+        var heeded = new FogOfWarRevealerCollection { Value = [Game.Find<FogOfWarRevealer>("SpotBeam")] };
+        DesignerMember.Find(type, "inclusivedLights")!.SetValue(negotiator, heeded);
+        Game.Frames(3);
+        Assert.True(IsOn("FirstFrontBeam"));
+    }
+
+    [Fact]
+    public void TheCameraLeansTheWayATurnableLampShines()
+    {
+        var lamp = Game.Find<GenericSwitch>("Spot");
+        for (int quarter = 0; quarter < 4; quarter++)
+        {
+            Vector3 beam = Game.Find("SpotBeam").Transform.Forward;
+            Assert.Equal(1.5f, Vector3.Dot(lamp.GetCameraOffsetDuringInteraction(), beam), 0.01f);
+            Game.Do("turn Spot\nwait 1");
+        }
+    }
+
     private bool IsOn(string light) => Game.Find<GenericReceiver>(light).IsEnabled();
 }

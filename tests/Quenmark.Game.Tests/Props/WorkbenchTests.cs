@@ -25,6 +25,27 @@ public sealed class WorkbenchTests() : PropTest("Game_Cpt1_Workbench")
     }
 
     [Fact]
+    public void TheTestersFireOnceWhenAskedTo()
+    {
+        var lamp = Game.Find<PropInteractiveLightHandler>("Lamp");
+        Entity wisps = Game.Find("Gate/FrontWisps");
+        Entity bench = Game.Find("Tools");
+        var tester = new PropTester { lightHandler = lamp, state = IntProp.PropState.Off, Run = true };
+        bench.Add(tester);
+        bench.Add(new TentacleTester
+        {
+            artController = Game.Find<PropInteractiveArtController>("Gate/Art"),
+            illuminationData = [new IlluminationData(wisps.Transform, isUnderDark: false)],
+            RUN = true,
+        });
+
+        Game.Frames(2);
+
+        Assert.Equal((IntProp.PropState.Off, false), (lamp.GetLightPropState(), tester.Run));
+        Assert.True(wisps.Get<PropInteractiveTentacleHandler>()!.dissolveState);
+    }
+
+    [Fact]
     public void APushButtonSpringsBackWhateverItIsTold()
     {
         Animator animator = Game.Find<Animator>("Button");

@@ -36,6 +36,17 @@ public sealed class ModelTests
     }
 
     [Fact]
+    public void A_morph_takes_each_corner_to_its_place_in_the_other_shapes()
+    {
+        using TestRun run = TestRun.WithScene(
+            "Thing: { model: { shapes: [box 1 1 1 red], morphs: { Tall: [box 1 3 1 red] } } }", s_palette);
+        Mesh mesh = run["Thing"].Get<MeshRenderer>()!.Mesh!;
+
+        BlendShape tall = Assert.Single(mesh.BlendShapes);
+        Assert.Equal(mesh.Vertices.Select(corner => new Vector3(0, 2 * corner.Position.Y, 0)), tall.Offsets);
+    }
+
+    [Fact]
     public void Parts_become_children_that_keep_their_pivots_materials_and_the_nearest_repaint()
     {
         const string models = """

@@ -8,6 +8,7 @@ public sealed class GlobalPostProcessingController : Component
     [Designer] private Texture? m_censoredDangerTexture;
     [Designer] private Texture? m_normalDangerTexture;
 
+    private PostVolume? m_volume;
     private DangerEffect? m_dangerEffect;
 
     public float GetDangerEffectSize() => m_dangerEffect?.Size ?? 0f;
@@ -16,14 +17,15 @@ public sealed class GlobalPostProcessingController : Component
 
     protected override void Start()
     {
-        if (Get<PostVolume>() is not { } volume)
+        m_volume = Get<PostVolume>();
+        if (m_volume == null)
         {
             Log.Error(
                 "You added a post processing controller but here is no volume it can find. You should add a post volume next to this script.");
             return;
         }
 
-        m_dangerEffect = volume.Danger;
+        m_dangerEffect = m_volume.Danger;
         if (m_dangerEffect == null)
         {
             Log.Warning("There is no danger effect in the volume.");

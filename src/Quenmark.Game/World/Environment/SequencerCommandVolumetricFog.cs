@@ -5,53 +5,62 @@ namespace Quenmark.Game;
 /// </summary>
 public sealed class SequencerCommandVolumetricFog : SequencerCommand
 {
+    private string m_action = "";
+    private Transform? m_subject;
+    private float m_duration;
+    private VolumetricFogModifier? m_fogModifier;
+    private bool m_waitForCompletion;
+    private double m_startTime;
     private double m_endTime;
 
     protected override void Start()
     {
-        string action = GetText(0, "fadeOut").ToLowerInvariant();
-        Transform? subject = GetSubject(1);
-        float duration = GetNumber(2, -1f);
-        Log.Info($"{Dialogue.LogPrefix}: Sequencer: VolumetricFog({action}, {subject?.Name ?? "null"}, {duration})");
+        m_action = GetText(0, "fadeOut").ToLowerInvariant();
+        m_subject = GetSubject(1);
+        m_duration = GetNumber(2, -1f);
+        m_fogModifier = m_subject?.Entity.Get<VolumetricFogModifier>();
+        string subject = m_subject?.Name ?? "null";
+        Log.Info($"{Dialogue.LogPrefix}: Sequencer: VolumetricFog({m_action}, {subject}, {m_duration})");
 
-        if (subject == null)
-            Fail("Sequencer: VolumetricFog() - Subject not found.");
-        else if (subject.Entity.Get<VolumetricFogModifier>() is not { } modifier)
-            Fail($"Sequencer: VolumetricFog() - VolumetricFogModifier component not found on '{subject.Name}'.");
+        if (m_subject == null)
+            Warn("Sequencer: VolumetricFog() - Subject not found.");
+        else if (m_fogModifier == null)
+            Warn($"Sequencer: VolumetricFog() - VolumetricFogModifier component not found on '{subject}'.");
         else
-            Perform(action, modifier, duration > 0f ? duration : modifier.GetFadeDuration());
+            Perform(m_fogModifier);
+
+        if (!m_waitForCompletion)
+            Stop();
     }
 
     protected override void Update()
     {
-        if (Dialogue.Clock >= m_endTime)
+        if (m_waitForCompletion && Dialogue.Clock >= m_endTime)
             Stop();
     }
 
-    private void Perform(string action, VolumetricFogModifier modifier, float duration)
+    private static void Warn(string warning) => Log.Warning($"{Dialogue.LogPrefix}: {warning}");
+
+    private void Perform(VolumetricFogModifier fog)
     {
-        m_endTime = Dialogue.Clock + duration;
-        switch (action)
+        float duration = m_duration > 0f ? m_duration : fog.GetFadeDuration();
+        m_startTime = Dialogue.Clock;
+        m_endTime = m_startTime + duration;
+        m_waitForCompletion = m_action is "fadein" or "fadeout";
+        switch (m_action)
         {
             case "fadein":
-                modifier.TriggerFadeIn(duration);
+                fog.TriggerFadeIn(duration);
                 break;
             case "fadeout":
-                modifier.TriggerFadeOut(duration);
+                fog.TriggerFadeOut(duration);
                 break;
             case "stop":
-                modifier.StopFade();
-                Stop();
+                fog.StopFade();
                 break;
             default:
-                Fail($"Sequencer: VolumetricFog() - Unknown action '{action}'. Use 'fadeIn', 'fadeOut', or 'stop'.");
+                Warn($"Sequencer: VolumetricFog() - Unknown action '{m_action}'. Use 'fadeIn', 'fadeOut', or 'stop'.");
                 break;
         }
-    }
-
-    private void Fail(string warning)
-    {
-        Log.Warning($"{Dialogue.LogPrefix}: {warning}");
-        Stop();
     }
 }

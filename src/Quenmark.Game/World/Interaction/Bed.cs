@@ -70,7 +70,8 @@ public sealed partial class Bed : InteractiveObject
         if (WorldModel.ControlledCharacter is not { } character)
             return false;
 
-        if (!IsFreeFor(character) || CanActiveObject(character, CheckPosition, null, null) != ActiveCheckResult.CanBeActived)
+        if (!IsFreeFor(character)
+            || CanActiveObject(character, CheckPosition, null, null) != ActiveCheckResult.CanBeActived)
         {
             OnInteractiveObjectDisabled();
         }
@@ -203,7 +204,8 @@ public sealed partial class Bed : InteractiveObject
     /// <summary>Any child may take any bed, so the figure in the waiting timelines is chosen as it lies down.</summary>
     private void DressTimelines(PlayerModel character)
     {
-        foreach (TimelinePlayer? timeline in (TimelinePlayer?[])[m_enterWatingOnBedTimeLine, m_leaveWatingOnBedTimeLine])
+        ReadOnlySpan<TimelinePlayer?> timelines = [m_enterWatingOnBedTimeLine, m_leaveWatingOnBedTimeLine];
+        foreach (TimelinePlayer? timeline in timelines)
             timeline?.Get<SuccessTimelineCharacterSelection>()?.SetupCharacter(character.GetCharacterName());
     }
 }

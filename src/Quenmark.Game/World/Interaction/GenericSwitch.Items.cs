@@ -28,11 +28,12 @@ public sealed partial class GenericSwitch
 
     public bool HasRequiredKeyItem() => HasRequiredItems() && ContainsRequiredKeyItem(GetRequiredItems());
 
-    public bool AreRequiredKeyItemsUsed() => GetRequiredItems().All(static id => !IsKeyItem(id) || Items.IsItemUsed(id));
+    public bool AreRequiredKeyItemsUsed() =>
+        GetRequiredItems().All(static id => !IsKeyItem(id) || Items.IsItemUsed(id));
 
     public bool IsSatisfiedItemsRequirement() => !HasRequiredItems() || GetRequiredItems().All(Items.IsItemInteracted);
 
-    /// <summary>Like <see cref="IsSatisfiedItemsRequirement"/>, and tells the player when something is missing.</summary>
+    /// <summary>Like <see cref="IsSatisfiedItemsRequirement"/>, but tells the player of what is missing.</summary>
     public bool CheckSatisfiedItemsRequirement(PlayerModel playerModel)
     {
         if (IsSatisfiedItemsRequirement())

@@ -1,6 +1,6 @@
 namespace Quenmark.Game;
 
-/// <summary>A wall switch, lever or lock: its primary action toggles its receivers, its secondary turns its handles.</summary>
+/// <summary>A switch, lever or lock: its primary action flips its receivers, the secondary turns its handles.</summary>
 public sealed partial class GenericSwitch : InteractiveObject, IGamePersistence
 {
     [Designer] private List<GenericReceiver> m_receivers = [];
@@ -71,7 +71,9 @@ public sealed partial class GenericSwitch : InteractiveObject, IGamePersistence
 
     public void LoadData(GameData data)
     {
-        if (m_isRequireItems || !data.SwitchData.TryGetValue(Name, out GameDataSwitch saved) || saved.ArtState == m_artState)
+        if (m_isRequireItems
+            || !data.SwitchData.TryGetValue(Name, out GameDataSwitch saved)
+            || saved.ArtState == m_artState)
             return;
 
         m_artState = saved.ArtState;

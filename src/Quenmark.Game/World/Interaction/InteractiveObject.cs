@@ -34,6 +34,9 @@ public abstract class InteractiveObject : Component
 
     protected static PopHelper Prompts => GameManager.Instance.UIManager.PopHelper;
 
+    /// <summary>The character that the collider belongs to, if it is one.</summary>
+    public static PlayerModel? CharacterOf(Collider other) => IsOnPlayerLayer(other) ? other.Get<PlayerModel>() : null;
+
     /// <summary>A debug line with a head at its end.</summary>
     public static void DrawArrow(
         Vector3 position, Vector3 direction, Color color, float headLength = 0.25f, float headAngle = 20f)
@@ -51,7 +54,7 @@ public abstract class InteractiveObject : Component
 
     public abstract bool TriggerSecondaryAction(PlayerModel playerModel);
 
-    /// <summary>Called on every step on the chosen candidate: refreshes its prompt, and answers whether it is usable.</summary>
+    /// <summary>Called every step on the candidate: refreshes its prompt, and answers whether it is usable.</summary>
     public abstract bool PrepareToInteract();
 
     public abstract bool IsPrimaryActionLongPressActivation();
@@ -99,14 +102,12 @@ public abstract class InteractiveObject : Component
 
     protected static bool IsOnPlayerLayer(Collider other) => other.Entity.Layer == Layers.Player;
 
-    /// <summary>The character that the collider belongs to, if it is one.</summary>
-    protected static PlayerModel? CharacterOf(Collider other) => IsOnPlayerLayer(other) ? other.Get<PlayerModel>() : null;
-
     protected static PlayerModel? ControlledCharacterOf(Collider other) =>
         CharacterOf(other) is { } character && character.IsControlledCharacter() ? character : null;
 
     /// <summary>Whether the object needs light and its probe has none.</summary>
-    protected bool IsKeptDark(FogOfWarHider? hider) => m_requireLightToActive && hider.IsAlive() && hider.NumObservers <= 0;
+    protected bool IsKeptDark(FogOfWarHider? hider) =>
+        m_requireLightToActive && hider.IsAlive() && hider.NumObservers <= 0;
 
     /// <summary>An object that only lacks light is still offered, so that it can say so.</summary>
     protected void OfferOrWithdraw(PlayerModel character, ActiveCheckResult result)
@@ -118,7 +119,9 @@ public abstract class InteractiveObject : Component
     }
 
     protected void DrawCheck(PlayerModel character, ActiveCheckResult result) => DebugLines.Line(
-        character.Transform.Position, CheckPosition, result == ActiveCheckResult.CanBeActived ? Color.Green : Color.Red);
+        character.Transform.Position,
+        CheckPosition,
+        result == ActiveCheckResult.CanBeActived ? Color.Green : Color.Red);
 
     /// <summary>Answers whether the action is prevented.</summary>
     protected bool RunPreventHook(PlayerModel character) =>

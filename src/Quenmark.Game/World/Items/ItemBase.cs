@@ -39,7 +39,8 @@ public abstract class ItemBase : InteractiveObject, IItem, IGamePersistence
     /// <summary>What using the item does to the character; most do nothing.</summary>
     public virtual void AddEffect() { }
 
-    public bool IsWaitingForStairsTransition() => m_waitForStairsTransition && ReceiverStairs.IsAnyStairsTransitionPlaying();
+    public bool IsWaitingForStairsTransition() =>
+        m_waitForStairsTransition && ReceiverStairs.IsAnyStairsTransitionPlaying();
 
     public override bool IsPrimaryActionLongPressActivation() => false;
 
@@ -63,7 +64,8 @@ public abstract class ItemBase : InteractiveObject, IItem, IGamePersistence
         AddEffect();
         if (IsConsumable())
         {
-            Prompts.HideInteractTip(Entity);
+            // An inactive item gets no exit, and art that outlasts it would keep its outline.
+            OnInteractiveObjectDisabled();
             Entity.SetActive(false);
         }
 

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Quenmark.Game;
 
-/// <summary>Keeps the books on the current level's items, and answers questions about a chapter's collectibles.</summary>
+/// <summary>Keeps the books on the level's items, and answers questions about a chapter's collectibles.</summary>
 public sealed partial class ItemManager : Component
 {
     public const string DiaryName = "Diary";
@@ -49,7 +49,8 @@ public sealed partial class ItemManager : Component
     public void AddItem(IItem item) => m_items.Add(item);
 
     public bool IsItemInteracted(string itemId) =>
-        Saves.IsCollectionItemCollected(itemId, isFullyUnlocked: false) || m_currentLevelInteractedItemList.Contains(itemId);
+        Saves.IsCollectionItemCollected(itemId, isFullyUnlocked: false)
+        || m_currentLevelInteractedItemList.Contains(itemId);
 
     public void AddItemToInteractedList(IItem item)
     {
@@ -124,16 +125,21 @@ public sealed partial class ItemManager : Component
 
     /// <summary>Whether the new one belongs to the set and is the only one not yet brought to bed.</summary>
     private static bool Completes(List<string> set, string newId) =>
-        set.Contains(newId) && set.TrueForAll(id => id == newId || Saves.IsCollectionItemCollected(id, isFullyUnlocked: true));
+        set.Contains(newId)
+        && set.TrueForAll(id => id == newId || Saves.IsCollectionItemCollected(id, isFullyUnlocked: true));
 
     /// <summary>Empty for a chapter that the configuration does not cover whole.</summary>
     private static List<string> CollectiblesOf(int chapter)
     {
-        List<LevelCollectionConfig> levels = GameManager.Instance.GetConfigManager().GetCommonConfig().LevelCollectionConfig;
+        List<LevelCollectionConfig> levels =
+            GameManager.Instance.GetConfigManager().GetCommonConfig().LevelCollectionConfig;
         if (GameManager.Instance.GetLevelManager().GetChapterConfigByChapterIndex(chapter) is not { } range
-            || range.MinLevelIndex < 0 || range.MaxLevelIndex < range.MinLevelIndex || range.MaxLevelIndex >= levels.Count)
+            || range.MinLevelIndex < 0
+            || range.MaxLevelIndex < range.MinLevelIndex
+            || range.MaxLevelIndex >= levels.Count)
             return [];
 
-        return [.. levels[range.MinLevelIndex..(range.MaxLevelIndex + 1)].SelectMany(level => level.CollectionItemData)];
+        levels = levels[range.MinLevelIndex..(range.MaxLevelIndex + 1)];
+        return [.. levels.SelectMany(level => level.CollectionItemData)];
     }
 }

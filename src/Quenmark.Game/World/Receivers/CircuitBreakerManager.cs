@@ -1,6 +1,6 @@
 namespace Quenmark.Game;
 
-/// <summary>Says whether the level's breakers may trip, and predicts what the switch at hand would do to its own.</summary>
+/// <summary>Says whether the level's breakers may trip, and predicts the load after the switch at hand.</summary>
 public sealed class CircuitBreakerManager
 {
     public const int NoLoad = -1;
@@ -21,7 +21,9 @@ public sealed class CircuitBreakerManager
 
     public void AddPrepareToInteractReceiver(GenericReceiver receiver)
     {
-        if (receiver is ReceiverLight light && light.GetMyCircuitBreaker() != null && !m_prepareToInteractLightList.Contains(light))
+        if (receiver is ReceiverLight light
+            && light.GetMyCircuitBreaker() != null
+            && !m_prepareToInteractLightList.Contains(light))
             m_prepareToInteractLightList.Add(light);
     }
 
@@ -35,7 +37,9 @@ public sealed class CircuitBreakerManager
     public int GetCurrentCircuitBreakState(out int turnedOnLightsCount, out int numOfLightsRequiredToTrip)
     {
         turnedOnLightsCount = numOfLightsRequiredToTrip = 0;
-        if (!m_isEnable || m_prepareToInteractLightList is not [var first, ..] || first.GetMyCircuitBreaker() is not { } breaker)
+        if (!m_isEnable
+            || m_prepareToInteractLightList is not [var first, ..]
+            || first.GetMyCircuitBreaker() is not { } breaker)
             return NoLoad;
 
         int load = turnedOnLightsCount = breaker.GetNumOfTurnedOnLights();
@@ -44,6 +48,8 @@ public sealed class CircuitBreakerManager
             load += light.IsEnabled() ? -1 : 1;
 
         int margin = GameManager.Instance.GetConfigManager().GetCommonConfig().CircuitBreakTripWarningCount;
-        return load >= numOfLightsRequiredToTrip ? WouldTrip : load + margin >= numOfLightsRequiredToTrip ? NearLimit : Safe;
+        return load >= numOfLightsRequiredToTrip ? WouldTrip
+            : load + margin >= numOfLightsRequiredToTrip ? NearLimit
+            : Safe;
     }
 }

@@ -10,13 +10,15 @@ public abstract partial class GenericReceiver
 
     private int m_showHighLihgtCount;
 
-    private IReadOnlyList<PropInteractiveArtController>? SharedArt => m_artControllerConfig.OrNull()?.GetArtController();
+    private IReadOnlyList<PropInteractiveArtController>? SharedArt =>
+        m_artControllerConfig.OrNull()?.GetArtController();
 
     public IReadOnlyList<PropInteractiveArtController>? GetArtController() =>
         SharedArt ?? (m_artControllerList.Count > 0 ? m_artControllerList : null);
 
     /// <summary>What the countdown ring floats over.</summary>
-    public Entity GetBoundCenter() => m_artControllerConfig.OrNull()?.GetCustomCenterTransform().OrNull()?.Entity ?? Entity;
+    public Entity GetBoundCenter() =>
+        m_artControllerConfig.OrNull()?.GetCustomCenterTransform().OrNull()?.Entity ?? Entity;
 
     public void TriggerArtController(bool aIsMuted)
     {
@@ -73,23 +75,22 @@ public abstract partial class GenericReceiver
         else
             state = IntProp.PropState.On;
 
-        bool hasRunOut = !m_isInitialing && IsTimed() && state == IntProp.PropState.Off && m_startCountdownToCloseTime < 0f;
+        bool hasRunOut =
+            !m_isInitialing && IsTimed() && state == IntProp.PropState.Off && m_startCountdownToCloseTime < 0f;
         return !hasRunOut;
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (IsCharacter(other))
+        if (InteractiveObject.CharacterOf(other) != null)
             ShowReverseLookupHighLight();
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (IsCharacter(other))
+        if (InteractiveObject.CharacterOf(other) != null)
             HideReverseLookupHighLight();
     }
-
-    private static bool IsCharacter(Collider other) => other.Entity.Layer == Layers.Player && other.Get<PlayerModel>() != null;
 
     private void ShowArt(IntProp.PropState state, bool isMuted, float turnOffTime = 0f)
     {

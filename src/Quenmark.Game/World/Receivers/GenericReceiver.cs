@@ -1,6 +1,6 @@
 namespace Quenmark.Game;
 
-/// <summary>Anything a switch powers. It is on or off, applies that to the scene, and shows it through its prop art.</summary>
+/// <summary>Anything a switch powers. It is on or off, applies that to the scene, and shows it in its art.</summary>
 public abstract partial class GenericReceiver : Component, IGamePersistence
 {
     private const float NoCountdown = -1f;
@@ -62,13 +62,14 @@ public abstract partial class GenericReceiver : Component, IGamePersistence
 
     public void ClosePortals() => m_audioPortalConfig.OrNull()?.ClosePortals();
 
-    public GameDataReceiver GenerateReceiverGameData() => new() { isEnabledState = GetEnabledStateForGameDataPersistence() };
+    public GameDataReceiver GenerateReceiverGameData() =>
+        new() { isEnabledState = GetEnabledStateForGameDataPersistence() };
 
     public virtual void SaveData(ref GameData data) => data.ReceiverData.Add(Name, GenerateReceiverGameData());
 
     public virtual void LoadData(GameData data)
     {
-        if (!data.ReceiverData.TryGetValue(Name, out GameDataReceiver saved) || saved.isEnabledState == m_isEnabledState)
+        if (!data.ReceiverData.TryGetValue(Name, out GameDataReceiver saved) || saved.isEnabledState == IsEnabled())
             return;
 
         m_isInitialing = true;

@@ -54,7 +54,8 @@ public sealed partial class ReceiverStairs : GenericReceiver
     [StaticReset]
     private static void ResetTransitionCount() => s_activeStairsTransitionCount = 0;
 
-    private static bool HasUsableDuration(TimelinePlayer player) => player is { Timeline: not null, Duration: > 0 and <= float.MaxValue };
+    private static bool HasUsableDuration(TimelinePlayer player) =>
+        player is { Timeline: not null, Duration: > 0 and <= float.MaxValue };
 
     private void TryBeginTransition()
     {
@@ -124,7 +125,8 @@ public sealed partial class ReceiverStairs : GenericReceiver
         }
         else if (!m_hasStartedFadeOut)
         {
-            if (timeline.Time >= m_outTimelineDuration * (1 - Maths.Clamp01(Here.m_timelineFadeOutRatio)) - TimeTolerance)
+            double fadeStart = m_outTimelineDuration * (1 - Maths.Clamp01(Here.m_timelineFadeOutRatio));
+            if (timeline.Time >= fadeStart - TimeTolerance)
                 RequestFloorChange(timeline);
         }
         else if (!m_isFadeInComplete)

@@ -1,6 +1,6 @@
 namespace Quenmark.Game;
 
-/// <summary>Keeps the key glyphs inside a dialogue line in step with the device, without cutting its typing short.</summary>
+/// <summary>Keeps the glyphs in a dialogue line in step with the device, without cutting its typing short.</summary>
 public sealed class DialoguePromptRefresher : Component
 {
     private Label? textField;

@@ -25,7 +25,11 @@ public class FollowTarget : Component
     [Designer] private Sprite? m_keyIcon;
 
     private Entity? m_targetObject;
+    private Transform? m_targetTransform;
     private InteractiveObject? m_interactiveObject;
+    private Transform? m_cachedOverrideTransform;
+    private Camera? m_mainCamera;
+    private Transform? m_playerTransform;
     private InteractableHintUIStatus m_cachedStatus = InteractableHintUIStatus.HideHintUI;
     private InteractableHintUIStatus? m_lastIconStatus;
     private bool m_cachedHasLineOfSight;
@@ -34,17 +38,18 @@ public class FollowTarget : Component
     private float m_currentAlpha;
     private float m_currentScale = 0.5f;
 
-    protected static Transform? PlayerTransform => WorldModel.ControlledCharacter?.Transform;
+    private Vector3 Anchor => (m_cachedOverrideTransform.OrNull() ?? m_targetTransform!).Position;
 
-    public static bool IsOverallViewActive() => WorldModel.Existing?.GetCameraController()?.IsOverallViewActive() ?? false;
+    public static bool IsOverallViewActive() =>
+        WorldModel.Existing?.GetCameraController()?.IsOverallViewActive() ?? false;
 
     /// <summary>In the overview, locks and keys show wherever they are.</summary>
     public static bool IsOverallViewHint(InteractableHintUIStatus status) =>
         status is InteractableHintUIStatus.ShowHintUI_Disabled_LockedDoor or InteractableHintUIStatus.ShowHintUI_Key
         && IsOverallViewActive();
 
-    public static bool IsInsideViewport(Vector3 worldPosition) =>
-        Camera.Main?.WorldToViewport(worldPosition) is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: > 0f };
+    public bool IsInsideViewport(Vector3 worldPosition) =>
+        m_mainCamera?.WorldToViewport(worldPosition) is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: > 0f };
 
     public void SetTargetObject(Entity? targetObject)
     {
@@ -60,7 +65,8 @@ public class FollowTarget : Component
     public Sprite? GetKeyIcon() => m_keyIcon ?? m_hollowCircleIcon;
 
     public bool HasLineOfSight(Vector3 targetPosition) =>
-        PlayerTransform is { } player && !Physics.Linecast(player.Position, targetPosition, out _, m_lineOfSightBlockingLayers);
+        m_playerTransform is { } player
+        && !Physics.Linecast(player.Position, targetPosition, out _, m_lineOfSightBlockingLayers);
 
     public float AlphaTransition(float distance) =>
         Maths.Clamp01(m_transparentByDistance.Evaluate(distance / m_requiredDistanceShowingUI));
@@ -81,20 +87,28 @@ public class FollowTarget : Component
             return;
         }
 
-        if (!m_interactiveObject.IsAlive() || Camera.Main == null || PlayerTransform is not { } player)
+        if (RefreshRuntimeReferences() is not { } player || !m_interactiveObject.IsAlive())
             return;
 
-        Vector3 anchor = m_interactiveObject.CheckPosition;
         if (IsRefreshDue())
         {
             // Something that has been used up is only deactivated, and must not keep its icon.
             m_cachedStatus = m_targetObject.ActiveInHierarchy
                 ? m_interactiveObject.GetInteractableHintUIStatus()
                 : InteractableHintUIStatus.HideHintUI;
-            m_cachedHasLineOfSight = !m_requireLineOfSight || HasLineOfSight(anchor);
+            m_cachedOverrideTransform = m_interactiveObject.GetOverridedSwitchTransform();
+            m_cachedHasLineOfSight = !m_requireLineOfSight || HasLineOfSight(Anchor);
         }
 
-        Present(m_cachedStatus, anchor + m_offset, Vector3.Distance(anchor, player.Position), m_cachedHasLineOfSight);
+        Present(m_cachedStatus, Anchor + m_offset, Vector3.Distance(Anchor, player.Position), m_cachedHasLineOfSight);
+    }
+
+    /// <summary>Answers the controlled character, or null while there is none or no camera to see it.</summary>
+    protected Transform? RefreshRuntimeReferences()
+    {
+        m_mainCamera = Camera.Main;
+        m_playerTransform = WorldModel.ControlledCharacter?.Transform;
+        return m_mainCamera == null ? null : m_playerTransform;
     }
 
     protected void ScheduleFirstRefresh() => m_nextStateRefreshTime = Time.UnscaledNow + GetRefreshOffset();
@@ -116,7 +130,7 @@ public class FollowTarget : Component
             : isSeen && status != InteractableHintUIStatus.HideHintUI && distance <= m_requiredDistanceShowingUI;
 
         // Only one storey is drawn at a time, and an icon must not float over what is not there.
-        if (Camera.Main?.VisibleStorey is { } storey && storey != Camera.StoreyAt(point.Y))
+        if (m_mainCamera?.VisibleStorey is { } storey && storey != Camera.StoreyAt(point.Y))
             isShow = false;
 
         UpdateIconState(status);
@@ -133,6 +147,7 @@ public class FollowTarget : Component
 
     private void CacheTargetReferences()
     {
+        m_targetTransform = m_targetObject?.Transform;
         m_interactiveObject = m_targetObject?.Get<InteractiveObject>();
         ScheduleFirstRefresh();
     }
@@ -175,7 +190,8 @@ public class FollowTarget : Component
 
     private void UpdateIconScale(float distance)
     {
-        float target = Maths.Lerp(m_minIconScale, m_maxIconScale, Maths.InverseLerp(m_scaleDistanceMax, m_scaleDistanceMin, distance));
+        float nearness = Maths.InverseLerp(m_scaleDistanceMax, m_scaleDistanceMin, distance);
+        float target = Maths.Lerp(m_minIconScale, m_maxIconScale, nearness);
         m_currentScale = Maths.Lerp(m_currentScale, target, Time.Delta * m_scaleBlendSpeed);
         if (Vector3.DistanceSquared(Transform.LocalScale, new Vector3(m_currentScale)) > 0.000001f)
             Transform.LocalScale = new Vector3(m_currentScale);

@@ -15,6 +15,7 @@ public sealed class MultipleSwitchDisplayInteractiveHintUIConfig : Component
             return;
 
         m_isInitilaized = true;
-        GameManager.Instance.UIManager.PopHelper.AddMultiSwitchInteractableHintUI(m_targetSwitches, m_overrideTransform);
+        GameManager.Instance.UIManager.PopHelper
+            .AddMultiSwitchInteractableHintUI(m_targetSwitches, m_overrideTransform);
     }
 }

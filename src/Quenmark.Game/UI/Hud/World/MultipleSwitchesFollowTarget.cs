@@ -24,7 +24,9 @@ public sealed class MultipleSwitchesFollowTarget : FollowTarget
     {
         foreach (GenericSwitch each in m_targetSwitches)
         {
-            if (each.IsAlive() && !IsBlocked(each) && each.GetInteractableHintUIStatus() == InteractableHintUIStatus.HideHintUI)
+            if (each.IsAlive()
+                && !IsBlocked(each)
+                && each.GetInteractableHintUIStatus() == InteractableHintUIStatus.HideHintUI)
                 return false;
         }
 
@@ -41,7 +43,7 @@ public sealed class MultipleSwitchesFollowTarget : FollowTarget
             return;
         }
 
-        if (Camera.Main == null || PlayerTransform is not { } player)
+        if (RefreshRuntimeReferences() is not { } player)
             return;
 
         if (IsRefreshDue())
@@ -50,7 +52,8 @@ public sealed class MultipleSwitchesFollowTarget : FollowTarget
         GenericSwitch? first = m_targetSwitches[0].OrNull();
         Vector3? pinned = m_overrideTransform.OrNull()?.Position;
         Vector3 point = (pinned ?? first?.CheckPosition) + m_offset ?? Vector3.Zero;
-        float distance = first == null ? float.MaxValue : Vector3.Distance(pinned ?? first.Transform.Position, player.Position);
+        float distance =
+            first == null ? float.MaxValue : Vector3.Distance(pinned ?? first.Transform.Position, player.Position);
         Present(m_cachedStatus, point, distance, m_cachedCanShowHintUI && m_cachedHasAnyLineOfSight);
     }
 
@@ -70,7 +73,7 @@ public sealed class MultipleSwitchesFollowTarget : FollowTarget
         m_cachedHasAnyLineOfSight = !m_requireLineOfSight || HasAnyLineOfSight();
     }
 
-    /// <summary>The first seen switch that is on or in use decides; else locked outranks off, and off outranks dark.</summary>
+    /// <summary>The first seen switch that is on or in use decides; else locked beats off, and off beats dark.</summary>
     private InteractableHintUIStatus UpdateMultiSwitchIconState()
     {
         var result = InteractableHintUIStatus.ShowHintUI_CannotInteract;
@@ -90,7 +93,8 @@ public sealed class MultipleSwitchesFollowTarget : FollowTarget
             if (status is InteractableHintUIStatus.ShowHintUI_Enabled or InteractableHintUIStatus.HideHintUI)
                 return status;
 
-            if (isLocked || (status == InteractableHintUIStatus.ShowHintUI_Disabled && result == InteractableHintUIStatus.ShowHintUI_CannotInteract))
+            bool isDarkSoFar = result == InteractableHintUIStatus.ShowHintUI_CannotInteract;
+            if (isLocked || (isDarkSoFar && status == InteractableHintUIStatus.ShowHintUI_Disabled))
                 result = status;
         }
 

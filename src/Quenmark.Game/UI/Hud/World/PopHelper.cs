@@ -3,7 +3,8 @@ namespace Quenmark.Game;
 /// <summary>How gameplay reaches the world panel. While that is not open, every call does nothing.</summary>
 public sealed class PopHelper
 {
-    private static UIWorldPanel? Panel => GameManager.Instance.UIManager.GetPanel(UINameEnum.World).OrNull() as UIWorldPanel;
+    private static UIWorldPanel? Panel =>
+        GameManager.Instance.UIManager.GetPanel(UINameEnum.World).OrNull() as UIWorldPanel;
 
     /// <summary>Points the prompt at the target; the caller chooses its buttons and shows it.</summary>
     public UIInteractHudView? ShowInteractTip(Entity target) => Panel?.ShowInteractHud(target);

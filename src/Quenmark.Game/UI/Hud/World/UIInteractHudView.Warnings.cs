@@ -14,7 +14,8 @@ public sealed partial class UIInteractHudView
         if (WorldModel.Existing is not { } world)
             return InteractWarningType.None;
 
-        if (world.GetCircuitBreakerManager().GetCurrentCircuitBreakState(out _, out _) == CircuitBreakerManager.WouldTrip)
+        int load = world.GetCircuitBreakerManager().GetCurrentCircuitBreakState(out _, out _);
+        if (load == CircuitBreakerManager.WouldTrip)
             return InteractWarningType.CircuitTrip;
 
         return ShouldShowWarningForTargetObject() ? InteractWarningType.Darkness : InteractWarningType.None;
@@ -61,7 +62,8 @@ public sealed partial class UIInteractHudView
         playerHider is { NumObservers: 1, Observers: [var light, ..] }
         && light.IsAlive()
         && m_targetObj.IsAlive()
-        && Physics.Linecast(light.Transform.Position, m_targetObj.Transform.Position, out RayHit hit, LayerMask.Of(layer))
+        && Physics.Linecast(
+            light.Transform.Position, m_targetObj.Transform.Position, out RayHit hit, LayerMask.Of(layer))
             ? hit.Collider
             : null;
 }

@@ -68,7 +68,8 @@ public sealed partial class UIInteractHudView : SubView
 
     public UIInteractHudView ShowInteractBtn(string? text)
     {
-        ShowPlainButton(GetPrimaryActionButton(), string.IsNullOrEmpty(text) ? "UI/ItemInteractionHint" : text, InteractAction);
+        string verb = string.IsNullOrEmpty(text) ? "UI/ItemInteractionHint" : text;
+        ShowPlainButton(GetPrimaryActionButton(), verb, InteractAction);
         TouchControls?.SetInteractButtonVisible();
         return this;
     }
@@ -90,7 +91,8 @@ public sealed partial class UIInteractHudView : SubView
     protected override void AwakeBeforeRegister()
     {
         m_rect = UIRect.Of(Entity);
-        m_virtualControllerPanel = GameManager.Instance.UIManager.GetPanel(UINameEnum.VirtualController) as UIVirtualControllerPanel;
+        m_virtualControllerPanel =
+            GameManager.Instance.UIManager.GetPanel(UINameEnum.VirtualController) as UIVirtualControllerPanel;
         m_hudList = Entity.GetAllInChildren<UIInteractHud>();
         Hide();
     }
@@ -113,7 +115,8 @@ public sealed partial class UIInteractHudView : SubView
         if (m_primaryActionLongPressActivationTime >= 0.0001f)
         {
             m_primaryActionLongPresstTime += Time.Delta;
-            GetPrimaryActionButton().SetRingFillAmount(m_primaryActionLongPresstTime / m_primaryActionLongPressActivationTime);
+            float progress = m_primaryActionLongPresstTime / m_primaryActionLongPressActivationTime;
+            GetPrimaryActionButton().SetRingFillAmount(progress);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Quenmark.Game;
 
-/// <summary>Carries everything that floats over the house: the prompt, hint icons, countdown rings, the idea bulb.</summary>
+/// <summary>Carries what floats over the house: the prompt, hint icons, countdown rings, the idea bulb.</summary>
 public sealed class UIWorldPanel : TopView
 {
     [Designer] private UIInteractHudView m_interactHudView = null!;
@@ -28,10 +28,12 @@ public sealed class UIWorldPanel : TopView
     public void AddFollowingTimedLightHud(GenericReceiver targetReceiver) =>
         m_itemTimedLightHud.Entity.Clone(Transform).Get<UITimedLightFollowItem>()!.SetTargetObject(targetReceiver);
 
-    public void AddMultiSwitchFollowingTargetInteractableUIHint(List<GenericSwitch> targetSwitches, Transform? overrideTransform)
+    public void AddMultiSwitchFollowingTargetInteractableUIHint(
+        List<GenericSwitch> targetSwitches, Transform? overrideTransform)
     {
         List<GenericSwitch> present = targetSwitches.FindAll(each => each.IsAlive() && each.Entity.ActiveInHierarchy);
-        if (present.Count == 0 || AddIcon<MultipleSwitchesFollowTarget>("FollowMultiplesTargetsInteractableUIHint") is not { } icon)
+        if (present.Count == 0
+            || AddIcon<MultipleSwitchesFollowTarget>("FollowMultiplesTargetsInteractableUIHint") is not { } icon)
             return;
 
         icon.SetTargetSwitches(present);
@@ -54,7 +56,8 @@ public sealed class UIWorldPanel : TopView
     {
         base.AwakeBeforeRegister();
         Inspirations.m_onInspirationUnlockedPassive.Add(OnInspirationUnlockedPassive);
-        m_debugExportPathButton?.Entity.SetActive(GameManager.Instance.GetConfigManager().GetCommonConfig().EnablePlayerPathRecording);
+        CommonConfig config = GameManager.Instance.GetConfigManager().GetCommonConfig();
+        m_debugExportPathButton?.Entity.SetActive(config.EnablePlayerPathRecording);
     }
 
     protected override void RegisterMessage()

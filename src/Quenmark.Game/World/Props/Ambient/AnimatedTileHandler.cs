@@ -24,6 +24,7 @@ public sealed class AnimatedTileHandler : Component
     private MeshRenderer? m_renderer;
     private Material? m_material;
     private bool m_materialUsable;
+    private bool m_gridScaleApplied;
 
     private int Columns => (int)m_GridSize.X;
 
@@ -80,12 +81,17 @@ public sealed class AnimatedTileHandler : Component
     private void ResolveMaterial()
     {
         Material? material = onGlobalMaterial ? m_renderer?.SharedMaterial : m_renderer?.GetInstance();
-        if (material == m_material)
+        if (material != m_material)
+        {
+            m_material = material;
+            m_materialUsable = material != null && Columns > 0 && Rows > 0 && material.HasProperty(TextureMapProperty);
+            m_gridScaleApplied = false;
+        }
+
+        if (!m_materialUsable || m_gridScaleApplied)
             return;
 
-        m_material = material;
-        m_materialUsable = material != null && Columns > 0 && Rows > 0 && material.HasProperty(TextureMapProperty);
-        if (m_materialUsable)
-            material?.SetTextureScale(TextureMapProperty, new Vector2(1f / Columns, 1f / Rows));
+        m_material?.SetTextureScale(TextureMapProperty, new Vector2(1f / Columns, 1f / Rows));
+        m_gridScaleApplied = true;
     }
 }
