@@ -20,12 +20,16 @@ need_packages() {
   "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
-# Builds a project or the solution, and says nothing unless that fails.
 build() {
+  quietly build "$@"
+}
+
+# Runs a dotnet command on the Release configuration, and says nothing unless it fails.
+quietly() {
   if ! command -v dotnet >/dev/null; then
     echo "Quenmark is built with the .NET 10 SDK, which is not installed: https://dot.net/download" >&2
     exit 1
   fi
   local output
-  output=$(dotnet build "$@" --configuration Release --verbosity quiet 2>&1) || { echo "$output" >&2; exit 1; }
+  output=$(dotnet "$@" --configuration Release --verbosity quiet 2>&1) || { echo "$output" >&2; exit 1; }
 }

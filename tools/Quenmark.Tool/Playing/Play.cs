@@ -16,6 +16,9 @@ public sealed class Play(PlaySetup? setup = null) : IDisposable
     /// <summary>Null while no game runs.</summary>
     public IHost? Host { get; private set; }
 
+    /// <summary>Runs after every frame, and may end the step under way by throwing.</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>The script being run, beside which included scripts are looked for.</summary>
     internal string CurrentFile { get; private set; } = "";
 
@@ -58,6 +61,7 @@ public sealed class Play(PlaySetup? setup = null) : IDisposable
             if (Setup.IsInWindow)
                 ((DesktopHost)host).Present();
 
+            AfterFrame?.Invoke();
             Log.FailOnOffence();
         }
     }

@@ -72,6 +72,6 @@ public static class InterfaceVerbs
 
     private static Vector2 Centre(Entity widget) => UIRect.Of(widget).ScreenRect.Center;
 
-    private static void Step(this Play play, string direction) =>
+    internal static void Step(this Play play, string direction) =>
         play.Press(InputPrompts.ActiveDevice is Gamepad ? $"dpad/{direction}" : $"{direction}Arrow");
 }

@@ -71,7 +71,7 @@ internal static class StoryVerbs
 
     private static void NextLine(Play play) => play.Do(IsTouching ? "tap at 0.5 0.5" : "press DialogueContinue");
 
-    private static void AnswerMask(Play play)
+    public static void AnswerMask(Play play)
     {
         play.Seconds(0.6);
         if (!IsShown(UINameEnum.TutorialMask))

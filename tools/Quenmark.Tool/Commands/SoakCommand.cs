@@ -1,0 +1,33 @@
+namespace Quenmark.Tool;
+
+internal sealed class SoakCommand : ICommand
+{
+    public string Usage => "soak [--seed N] [--frames N] [--scene NAME] [--log]";
+
+    public string Purpose => "Plays at random on every device, and prints the seed of each sitting that goes wrong.";
+
+    public int Run(CommandLine line)
+    {
+        int seed = line.Number("--seed", 1);
+        int frames = line.Number("--frames", 100_000);
+        string? scene = line.Value("--scene");
+        bool printsLog = line.Flag("--log");
+        line.RefuseRest(Usage);
+
+        var tally = new SoakTally();
+        int failures = 0;
+        for (; tally.Frames < frames; seed++)
+        {
+            using var sitting = new Sitting(seed, tally, scene, printsLog);
+            if (sitting.Run(Math.Min(frames - tally.Frames, Sitting.Length)) is not { } fault)
+                continue;
+
+            failures++;
+            string where = scene == null ? "" : $" --scene {scene}";
+            Console.Error.WriteLine($"{fault}\n  Again: scripts/tool soak --seed {seed} --frames {Sitting.Length}{where}");
+        }
+
+        Console.WriteLine($"{tally}\n{tally.Frames} frames; sittings that went wrong: {failures}.");
+        return failures == 0 ? 0 : 1;
+    }
+}
