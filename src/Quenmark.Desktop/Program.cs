@@ -39,12 +39,19 @@ internal static class Program
         };
         line.RefuseRest(Usage);
 
-        using var host = new DesktopHost(options);
-        using var terminate = QuitOn(PosixSignal.SIGTERM, host.Engine);
-        using var interrupt = QuitOn(PosixSignal.SIGINT, host.Engine);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Exception((Exception)crash.ExceptionObject);
+        return Run(options);
+    }
+
+    /// <summary>Plays until the game quits or crashes, and answers the exit code.</summary>
+    internal static int Run(EngineOptions options)
+    {
+        DesktopHost? host = null;
         try
         {
+            host = new DesktopHost(options);
+            using var terminate = QuitOn(PosixSignal.SIGTERM, host.Engine);
+            using var interrupt = QuitOn(PosixSignal.SIGINT, host.Engine);
             host.Engine.Boot();
             host.Run();
             return 0;
@@ -52,8 +59,13 @@ internal static class Program
         catch (Exception crash) when (crash is not StartupException)
         {
             Log.Exception(crash);
-            Console.Error.WriteLine($"Quenmark crashed; the cause is in {Path.Combine(options.DataFolder, Log.FileName)}.");
+            string log = Path.Combine(options.DataFolder, Log.FileName);
+            Console.Error.WriteLine($"Quenmark crashed: {crash.Message} The details are in {log}.");
             return 1;
+        }
+        finally
+        {
+            host?.Dispose();
         }
     }
 

@@ -13,7 +13,7 @@ public sealed class CommandLine(IEnumerable<string> arguments)
         if (index < 0)
             return null;
 
-        if (index + 1 == m_left.Count)
+        if (index + 1 == m_left.Count || m_left[index + 1] == "")
             throw new StartupException($"The option {name} needs a value.");
 
         string value = m_left[index + 1];

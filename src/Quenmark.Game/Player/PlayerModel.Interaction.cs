@@ -71,7 +71,8 @@ public sealed partial class PlayerModel
         if (m_interactCoolDownTime > 0)
             m_interactCoolDownTime -= Time.Step;
 
-        if (best is not null && best.PrepareToInteract() && m_interactCoolDownTime <= 0)
+        // A press that came together with the one for a panel would start things behind it.
+        if (best is not null && best.PrepareToInteract() && m_interactCoolDownTime <= 0 && !m_gameIsPausing)
         {
             TryPrimaryAction(best);
             TrySecondaryAction(best);
@@ -204,7 +205,8 @@ public sealed partial class PlayerModel
 
     private void PopUI(UINameEnum panel)
     {
-        if (CanPopUI())
+        // A conversation or camera move that began earlier in this frame has not taken the controls yet.
+        if (CanPopUI() && WorldModel.Instance.GetInputPhaseFSM().TargetState == InputPhase.CharacterMoving)
             GameManager.Instance.UIManager.CreatePanel(panel);
     }
 

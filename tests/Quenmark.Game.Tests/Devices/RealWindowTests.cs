@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using static Quenmark.Game.Tests.XServer;
 
 namespace Quenmark.Game.Tests;
 
@@ -8,8 +8,7 @@ public sealed class RealWindowTests() : Yard(new PlaySetup { IsInWindow = true }
     [XServerFact]
     public void KeysWalkAndPauseAndTheMouseResumes()
     {
-        string window =
-            Xdotool("search", "--sync", "--pid", $"{Environment.ProcessId}", "--name", "^Quenmark$").Split('\n')[0];
+        string window = WindowOf(Environment.ProcessId);
         Xdotool("mousemove", "--window", window, "20", "20", "windowfocus", "--sync", window, "keydown", "w");
         Play.Until(() => Ninka.Transform.Position.Z > 3.3f);
 
@@ -22,22 +21,28 @@ public sealed class RealWindowTests() : Yard(new PlaySetup { IsInWindow = true }
         Assert.Equal(Vector2.Zero, Stride());
     }
 
-    private static string Xdotool(params string[] arguments)
+    [XServerFact]
+    public void ResizingHidingAndLosingFocusDoNoHarm()
     {
-        using Process process =
-            Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
-        if (!process.WaitForExit(20_000))
-            process.Kill();
-
-        return process.StandardOutput.ReadToEnd();
-    }
-
-    private sealed class XServerFactAttribute : FactAttribute
-    {
-        public XServerFactAttribute()
+        string window = WindowOf(Environment.ProcessId);
+        foreach ((int width, int height) in new[] { (1900, 300), (1, 1), (333, 1001), (800, 600) })
         {
-            if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is null)
-                Skip = "Needs an X server; scripts/test brings one.";
+            Xdotool("windowsize", window, $"{width}", $"{height}");
+            Play.Until(() => Screen.Size == new Vector2(width, height));
+            Play.Frames(2);
         }
+
+        // The key comes up while another window has the keyboard, so the game never hears of it.
+        Xdotool("windowfocus", "--sync", window, "keydown", "w");
+        Play.Until(() => Stride() != Vector2.Zero);
+        Xdotool("windowunmap", "--sync", window, "keyup", "w");
+        Play.Until(() => !Input.HasFocus);
+        Play.Frames(5);
+        Assert.Equal(Vector2.Zero, Stride());
+
+        Xdotool("windowmap", "--sync", window, "windowfocus", "--sync", window, "key", "Escape");
+        Play.Do("until panel PlayerPause\nwait 0.3");
+        using SkiaSharp.SKBitmap picture = ((DesktopHost)Play.Host!).Capture();
+        Assert.True(picture.Pixels.Distinct().Count() > 100, "The picture is blank.");
     }
 }

@@ -27,6 +27,18 @@ public sealed partial class WorldModel
             m_inputPhaseFSM.SetNextState(phase);
     }
 
+    /// <summary>
+    /// Back to play, and on into whatever began in the very frame in which the panel opened and was refused its phase.
+    /// </summary>
+    public void ResumeAfterPanel()
+    {
+        RequestPhase(InputPhase.CharacterMoving);
+        if (Dialogue.IsConversationActive)
+            RequestPhase(InputPhase.Dialogue);
+        else if (HasInputLock && !IsPlayingTutorial)
+            RequestPhase(InputPhase.Loading);
+    }
+
     public void AcquireInputLock(object? owner)
     {
         if (owner == null)

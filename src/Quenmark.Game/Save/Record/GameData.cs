@@ -50,8 +50,8 @@ public sealed class GameData
     {
         EnsureCollectionLists();
         LevelAccomplishedTime ??= [];
-        UnlockedTutorials ??= [];
-        UnreadTutorials ??= [];
+        (UnlockedTutorials ??= []).RemoveAll(id => id is null);
+        (UnreadTutorials ??= []).RemoveAll(id => id is null);
 
         JustEnterLevel = true;
         (LevelScriptCheckpoint ??= []).Clear();

@@ -103,7 +103,7 @@ public class TopView : View
         UIManager.Instance.ClearSelectedGameObject(Transform);
         if (m_isPausingGame && WorldModel.Existing is { } world)
         {
-            world.RequestPhase(InputPhase.CharacterMoving);
+            world.ResumeAfterPanel();
             world.GetPlayerModel()?.GameContinue();
         }
 
