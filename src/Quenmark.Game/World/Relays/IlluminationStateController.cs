@@ -20,11 +20,11 @@ public sealed class IlluminationStateController : Component
                 $"[IlluminationStateController] No hider configurations on {Name}. Add at least one HiderConfig.");
         for (int i = 0; i < m_hiderConfigs.Length; i++)
         {
-            if (m_hiderConfigs[i].hider == null)
-            {
-                Log.Warning(
-                    $"[IlluminationStateController] Hider config at index {i} on {Name} has no FogOfWarHider assigned.");
-            }
+            if (m_hiderConfigs[i].hider != null)
+                continue;
+
+            Log.Warning(
+                $"[IlluminationStateController] Hider config at index {i} on {Name} has no FogOfWarHider assigned.");
         }
 
         if (m_artControllerConfig == null && Get<ModArtControllerConfig>() == null)

@@ -73,7 +73,7 @@ public sealed class MultipleSwitchesFollowTarget : FollowTarget
         m_cachedHasAnyLineOfSight = !m_requireLineOfSight || HasAnyLineOfSight();
     }
 
-    /// <summary>The first seen switch that is on or in use decides; else locked beats off, and off beats dark.</summary>
+    /// <summary>The first seen switch that is on or in use decides; else locked beats off beats dark.</summary>
     private InteractableHintUIStatus UpdateMultiSwitchIconState()
     {
         var result = InteractableHintUIStatus.ShowHintUI_CannotInteract;
