@@ -175,7 +175,8 @@ public sealed partial class UIStartPanel : TopView
             Entity.SetActive(true);
 
             // A change of room takes no selection away, so there is then none to give back.
-            if (Selection.Current is not { ActiveInHierarchy: true } selected || !selected.Transform.IsWithin(Transform))
+            if (Selection.Current is not { ActiveInHierarchy: true } selected
+                || !selected.Transform.IsWithin(Transform))
                 Panels.SetNextSelectedGameObject();
             Panels.ShowKeyboardFocus(this);
         }
