@@ -112,6 +112,13 @@ public sealed partial class GenericSwitch : InteractiveObject, IGamePersistence
         m_receivers.ForEach(receiver => receiver.OnAutoDisabled.Add(OnReceiverAutoDisabled));
     }
 
+    protected override void OnDisable()
+    {
+        // A volume that is deactivated reports no exit, so a switch that a script takes away would keep its prompt.
+        if (m_canBeActived && WorldModel.Existing != null)
+            OnInteractiveObjectDisabled();
+    }
+
     protected override void OnDestroy()
     {
         m_receivers.ForEach(receiver => receiver.OnAutoDisabled.Remove(OnReceiverAutoDisabled));
