@@ -27,13 +27,8 @@ public sealed class VirtualCamera : CameraSource
             FieldOfView = FieldOfView,
         };
 
-        if (Framing != null && Follow.IsAlive())
-        {
-            Vector3 target = Follow.Position + (Follow.Entity.Get<SmoothMotion>()?.Offset ?? Vector3.Zero);
-            state.RawPosition = Framing.Place(target, delta, PreviousStateIsValid);
-            state.Rotation = Framing.Rotation;
-            Transform.Position = state.RawPosition;
-        }
+        if (Framing != null)
+            Frame(Framing, ref state, delta);
 
         Extend(CameraStage.Body, ref state, delta);
         if (Framing == null && LookAt.IsAlive() && state.ReferenceLookAt != state.Position)
@@ -43,6 +38,21 @@ public sealed class VirtualCamera : CameraSource
         Extend(CameraStage.Noise, ref state, delta);
         Extend(CameraStage.Finalize, ref state, delta);
         return state;
+    }
+
+    private void Frame(CameraFraming framing, ref CameraState state, float delta)
+    {
+        state.Rotation = framing.Rotation;
+        if (Follow.IsAlive())
+        {
+            Vector3 target = Follow.Position + (Follow.Entity.Get<SmoothMotion>()?.Offset ?? Vector3.Zero);
+            Transform.Position = state.RawPosition = framing.Place(target, delta, PreviousStateIsValid);
+        }
+        else if (!LookAt.IsAlive())
+        {
+            // With nothing to follow it holds its last picture, since a blend away from it may still be showing that.
+            state.ReferenceLookAt = state.RawPosition + framing.Forward * framing.Distance;
+        }
     }
 
     // A camera without targets belongs to the prop it films.

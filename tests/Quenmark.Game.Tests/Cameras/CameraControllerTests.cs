@@ -30,6 +30,59 @@ public sealed class CameraControllerTests : IDisposable
     }
 
     [Fact]
+    public void AToggleRightAfterAConversationZoomsOutAtOnce()
+    {
+        var adjuster = m_play.Find<VirtualCameraDialogueDistanceAdjuster>("CharacterCamera");
+        adjuster.OnConversationStarted(null);
+        m_play.Seconds(1);
+        Assert.Equal(3f, adjuster.GetCurrentAdjustment());
+
+        adjuster.OnConversationEnded(null);
+        m_play.Do("press ToggleCamera");
+        Assert.True(m_camera.IsBlendingToOverall());
+        m_play.Until(() => m_camera.GetCharacterCameraWeight() == 0f, 0.8);
+        m_play.Until(() => !adjuster.IsAdjustmentActive(), 1);
+    }
+
+    [Theory]
+    [InlineData("press ToggleCamera\nwait 1\npress ToggleCamera\nwait 0.45")] // Most of the way back.
+    [InlineData("press ToggleCamera\nwait 1\nhold A 0.1\nwait 0.35")] // Walked out of the overview.
+    [InlineData("walk-to at 6.2 2")] // Going into a zone.
+    public void AToggleDuringAnotherBlendIsCarriedOutAfterIt(string busy)
+    {
+        m_play.Do(busy);
+        Assert.True(m_camera.GetCommandQueue().HasActiveCommand);
+        m_play.Do("press ToggleCamera");
+        m_play.Until(m_camera.IsOverallViewActive, 2);
+    }
+
+    [Fact]
+    public void TheTouchButtonLightsUpAgainAfterADroppedToggleToTheChild()
+    {
+        m_play.Do("use touch\npress ToggleCamera\nwait 1");
+        m_camera.GetCommandQueue().Submit(
+            new StairTransitionCommand(BuildingFloorEnum.FirstFloor, true, null, null), m_camera);
+        m_play.Do("press ToggleCamera\nwait 5");
+        Assert.Equal((10f, 1f), (m_camera.GetCharacterCameraWeight(), m_play.Find<Image>("ToggleCamera").Alpha));
+    }
+
+    [Fact]
+    public void TheViewGlidesOutOfAZone()
+    {
+        m_play.Do("walk-to at 7 2\nwait 1.2\ndown A");
+        Transform view = Camera.Main!.Transform;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            (Vector3 position, Vector3 forward) = (view.Position, view.Forward);
+            m_play.Frames();
+            Assert.InRange(Vector3.Distance(position, view.Position), 0f, 0.4f);
+            Assert.InRange(Vector3.Distance(forward, view.Forward), 0f, 0.02f);
+        }
+
+        Assert.Null(m_camera.GetOverrideVirtualCamera());
+    }
+
+    [Fact]
     public void StepsBetweenFloorsAndComesBackWhenTheChildWalks()
     {
         m_play.Do("press ToggleCamera");

@@ -3,6 +3,9 @@ namespace Quenmark.Game;
 // The floors' overall cameras and confiners, and which of them is looked at.
 public sealed partial class CameraController
 {
+    private const string NoCameraForFloor =
+        "There is no suitable camera in stair overall camera list, please check settings in scene camera and player";
+
     [Designer] private StairOverallCameraConfig[] m_allStairOverallCameraConfigs = [];
     [Designer] private VirtualCamera[] m_legacyAllStairOverallCameras = [];
 
@@ -81,8 +84,7 @@ public sealed partial class CameraController
         if (IsValidOverallCameraFloor(floor))
             SetCurrentOverallCameraLookingFloor(floor);
         else if (!IsSingleFloorLevel())
-            Log.Error(
-                "There is no suitable camera in stair overall camera list, please check settings in scene camera and player");
+            Log.Error(NoCameraForFloor);
     }
 
     private void OnGameDataLoadedSyncCameraFloor()

@@ -7,6 +7,10 @@ public sealed partial class CameraController
     private Transform? m_overrideHome;
     private Action? m_pendingOverrideClear;
 
+    /// <summary>The share of the character camera and the override together, which trade weight in a blend.</summary>
+    private float CloseViewWeight =>
+        m_mixingCamera.GetWeight(m_overrideVirtualCamera) + m_mixingCamera.GetWeight(m_playerVirtualCamera);
+
     public VirtualCamera? GetOverrideVirtualCamera() => m_overrideVirtualCamera;
 
     /// <summary>Blends to the camera; false when the queue was busy and nothing happens.</summary>
@@ -29,8 +33,7 @@ public sealed partial class CameraController
         }
 
         m_pendingOverrideClear = Finish;
-        float weight = m_mixingCamera.GetWeight(leaving) + m_mixingCamera.GetWeight(m_playerVirtualCamera);
-        return Submit(new BlendOverrideCameraCommand(leaving, m_playerVirtualCamera, 0f, weight, null, Finish));
+        return Submit(new BlendOverrideCameraCommand(leaving, m_playerVirtualCamera, 0f, CloseViewWeight, null, Finish));
 
         void Finish()
         {
@@ -56,7 +59,7 @@ public sealed partial class CameraController
         if (m_overrideVirtualCamera == null)
             return;
 
-        float weight = GetCharacterCameraWeight() + m_mixingCamera.GetWeight(m_playerVirtualCamera);
+        float weight = CloseViewWeight;
         m_mixingCamera.SetWeight(m_overrideVirtualCamera, 0f);
         m_mixingCamera.SetWeight(m_playerVirtualCamera, weight);
         SetOverrideVirutalCameraParent(restoreParent);

@@ -16,6 +16,7 @@ public sealed partial class CameraController : Component, ICameraCommandContext
     private bool m_isFollowingCharacter = true;
     private Vector3 m_lastFramePlayerPosition;
     private bool m_isLastFrameShowSwitchFloorUI;
+    private bool m_isToggleUnfinished;
 
     public CameraController() => m_commandQueue = new CameraCommandQueue(this);
 
@@ -64,6 +65,7 @@ public sealed partial class CameraController : Component, ICameraCommandContext
 
     public void ToggleCamera()
     {
+        m_isToggleUnfinished = true;
         TouchControls?.UpdateToggleCameraButtonVisible(false);
         ToggleCameraView(UpdateToggleCameraUI);
     }
@@ -74,7 +76,12 @@ public sealed partial class CameraController : Component, ICameraCommandContext
             return;
 
         BuildingFloorEnum floor = character.m_currentBuildingFloor;
-        if (GetCharacterCameraWeight() > m_cameraBlendingTotalWeight / 2f)
+
+        // A conversation's pull-in gives way to the player; its adjuster asks again and waits behind the blend.
+        if (m_commandQueue.ActivePriority == CameraCommandPriority.DialogueDistanceAdjustment)
+            ClearCommands();
+
+        if (CloseViewWeight > m_cameraBlendingTotalWeight / 2f)
         {
             m_isFollowingCharacter = false;
             character.ClearInteractionState();
@@ -113,8 +120,11 @@ public sealed partial class CameraController : Component, ICameraCommandContext
     }
 
     /// <summary>Has the shape of a blend's completion callback, but goes by the weights alone.</summary>
-    public void UpdateToggleCameraUI(bool isCharacterView) =>
-        TouchControls?.UpdateToggleCameraButtonVisible(!IsBlending());
+    public void UpdateToggleCameraUI(bool isCharacterView)
+    {
+        m_isToggleUnfinished = IsBlending();
+        TouchControls?.UpdateToggleCameraButtonVisible(!m_isToggleUnfinished);
+    }
 
     protected override void OnCreate()
     {
@@ -177,6 +187,7 @@ public sealed partial class CameraController : Component, ICameraCommandContext
             UpdateUISwitchFloorPanel(false);
         }
 
+        FinishDroppedToggle();
         if (actions.Player.ToggleCamera.WasPressedThisFrame)
             ToggleCamera();
     }
@@ -188,6 +199,18 @@ public sealed partial class CameraController : Component, ICameraCommandContext
     }
 
     private bool Submit(CameraCommand command) => m_commandQueue.Submit(command, this);
+
+    // A busy queue drops a toggle's blend, which would leave the prompts speaking of a view that never comes.
+    private void FinishDroppedToggle()
+    {
+        if (m_commandQueue.HasActiveCommand || m_isPlayingTransition)
+            return;
+
+        if (!m_isFollowingCharacter && CloseViewWeight > 0f)
+            Submit(new BlendToViewCommand(0f, UpdateToggleCameraUI));
+        else if (m_isToggleUnfinished)
+            UpdateToggleCameraUI(m_isFollowingCharacter);
+    }
 
     private void FollowWhenMoved(Vector3 position)
     {
