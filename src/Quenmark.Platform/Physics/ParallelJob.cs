@@ -4,7 +4,8 @@ namespace Quenmark.Platform;
 /// A loop whose batches run on the thread pool between <see cref="Schedule"/> and <see cref="Complete"/>.
 /// The job is its own work item, so running it allocates nothing.
 /// </summary>
-public abstract class ParallelJob : IThreadPoolWorkItem
+/// <param name="previous">A loop over the same indices, scheduled with this one and run to its end first.</param>
+public abstract class ParallelJob(ParallelJob? previous = null) : IThreadPoolWorkItem
 {
     private int m_count;
     private int m_batchSize;
@@ -15,22 +16,15 @@ public abstract class ParallelJob : IThreadPoolWorkItem
     public void Schedule(int count, int batchSize)
     {
         Complete();
-        int batches = (count + batchSize - 1) / batchSize;
-        m_count = count;
-        m_batchSize = batchSize;
-        m_unfinished = batches;
-        Volatile.Write(ref m_unclaimed, batches);
+        Arm(count, batchSize);
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
     /// <summary>Runs the batches that no worker has taken yet, and waits for the others.</summary>
     public void Complete()
     {
-        RunBatches();
-        var spinner = default(SpinWait);
-        while (Volatile.Read(ref m_unfinished) > 0)
-            spinner.SpinOnce(sleep1Threshold: -1);
-
+        Finish();
+        previous?.Complete();
         if (Interlocked.Exchange(ref m_failure, null) is { } failure)
             throw new InvalidOperationException($"{GetType().Name} failed.", failure);
     }
@@ -39,6 +33,24 @@ public abstract class ParallelJob : IThreadPoolWorkItem
 
     /// <summary>Does one index. It may run on any thread, and beside any other index.</summary>
     protected abstract void Execute(int index);
+
+    private void Arm(int count, int batchSize)
+    {
+        previous?.Arm(count, batchSize);
+        int batches = (count + batchSize - 1) / batchSize;
+        m_count = count;
+        m_batchSize = batchSize;
+        m_unfinished = batches;
+        Volatile.Write(ref m_unclaimed, batches);
+    }
+
+    private void Finish()
+    {
+        RunBatches();
+        var spinner = default(SpinWait);
+        while (Volatile.Read(ref m_unfinished) > 0)
+            spinner.SpinOnce(sleep1Threshold: -1);
+    }
 
     private void RunBatches()
     {
@@ -49,6 +61,7 @@ public abstract class ParallelJob : IThreadPoolWorkItem
 
             try
             {
+                previous?.Finish();
                 int end = Math.Min(left * m_batchSize, m_count);
                 for (int i = (left - 1) * m_batchSize; i < end; i++)
                     Execute(i);

@@ -33,21 +33,4 @@ public static class Physics
 
         return found;
     }
-
-    /// <summary>Replaces the list's content with every hit of the ray, nearest first.</summary>
-    public static void RaycastAll(
-        Vector3 origin, Vector3 direction, List<RayHit> hits, float length, LayerMask mask, bool hitTriggers = true)
-    {
-        hits.Clear();
-        if (!Cast.TryCreate(origin, direction, 0, length, out var cast))
-            return;
-
-        foreach (var proxy in PhysicsWorld.Current.Along(cast))
-        {
-            if (proxy.IsFoundBy(mask, hitTriggers) && cast.Hits(proxy.Collider, proxy.Solid, out var hit))
-                hits.Add(hit);
-        }
-
-        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-    }
 }

@@ -58,6 +58,22 @@ public sealed class VisibilityTests : LightStage
         Assert.Equal((false, 0, true), (probe.Enabled, probe.NumObservers, shown.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(FogOfWarWorld.GamePlane.XY)]
+    [InlineData(FogOfWarWorld.GamePlane.ZY)]
+    public void AnUprightPlaneMeasuresReachAndConeInItsOwnAxes(FogOfWarWorld.GamePlane plane)
+    {
+        World.gamePlane = plane;
+        World.SetFowAppearance(World.GetFowAppearance());
+        var light = AddLight(light => light.ViewAngle = 90);
+        (float Across, float Up, float Height)[] places = [(1, 4, 2), (4, 1, 0), (0, 6, 0), (0, 4, 3.5f)];
+        var probes = places.Select(place => plane.Lift(new Vector2(place.Across, place.Up), place.Height))
+            .Select(point => AddProbe(point.X, point.Y, point.Z)).ToArray();
+        Play.Frames();
+        Assert.Equal([1, 0, 0, 0], probes.Select(probe => probe.NumObservers));
+        Assert.Equal([45f, 90f, 135f], light.Outline.ToArray().Select(point => point.Angle));
+    }
+
     [Fact]
     public void ALightBeyondTheCapacityIsRefusedAndIdsAreReusedOldestFirst()
     {

@@ -43,9 +43,6 @@ public sealed class QueryTests
         Assert.Null(First(0, 0, LayerMask.All));
         Assert.False(Physics.Raycast(default, Vector3.Zero, out _, 9, LayerMask.All));
 
-        List<RayHit> all = [];
-        Physics.RaycastAll(new(0, 0, 9), -Vectors.Forward, all, 9, LayerMask.All);
-        Assert.Equal(["Wall", "Reach"], all.Select(hit => hit.Entity.Name));
         Assert.True(Physics.Linecast(new(1, 5, 5.25f), new(1, 0, 5.25f), out var top, s_opaque));
         Assert.Equal(new Vector2(0.75f), top.TextureCoordinate);
     }
@@ -80,7 +77,7 @@ public sealed class QueryTests
     [Fact]
     public void AParallelJobRunsEachIndexOnceAndHandsOverItsFailure()
     {
-        var job = new CountingJob();
+        var job = new CountingJob(new CountingJob());
         for (int round = 0; round < 2000; round++)
         {
             job.Schedule(job.Counts.Length, 32);
@@ -92,10 +89,14 @@ public sealed class QueryTests
         Assert.IsType<IndexOutOfRangeException>(Assert.Throws<InvalidOperationException>(job.Complete).InnerException);
     }
 
-    private sealed class CountingJob : ParallelJob
+    private sealed class CountingJob(CountingJob? previous = null) : ParallelJob(previous)
     {
+        private readonly CountingJob? m_previous = previous;
+
         public int[] Counts { get; } = new int[181];
 
-        protected override void Execute(int index) => Counts[index]++;
+        // A later job reads the far end of the earlier one's results, which only a finished loop has there.
+        protected override void Execute(int index) =>
+            Counts[index] = m_previous?.Counts[^(index + 1)] ?? Counts[index] + 1;
     }
 }

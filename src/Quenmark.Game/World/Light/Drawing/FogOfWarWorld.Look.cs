@@ -122,10 +122,6 @@ public sealed partial class FogOfWarWorld
         return new Vector4(size.X, center.X, size.Y, center.Y);
     }
 
-    public Vector2 GetFowPositionFromWorldPosition(Vector3 WorldPosition) => (is2D ? GamePlane.XY : gamePlane) switch
-    {
-        GamePlane.XY => new Vector2(WorldPosition.X, WorldPosition.Y),
-        GamePlane.ZY => new Vector2(WorldPosition.Z, WorldPosition.Y),
-        _ => new Vector2(WorldPosition.X, WorldPosition.Z),
-    };
+    public Vector2 GetFowPositionFromWorldPosition(Vector3 WorldPosition) =>
+        (is2D ? GamePlane.XY : gamePlane).Flatten(WorldPosition);
 }

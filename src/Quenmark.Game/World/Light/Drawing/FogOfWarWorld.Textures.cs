@@ -83,9 +83,9 @@ public sealed partial class FogOfWarWorld
             FowTextureMaterial.SetKeyword("IGNORE_HEIGHT", true);
         }
 
-        // Materials that were registered with an earlier world still point at its buffers.
+        // These were registered before any world, or with an earlier one and still point at its buffers.
         foreach (PartialHider hider in PartialHiders)
-            BindBuffers(hider.HiderMaterial);
+            InitializeFogProperties(hider.HiderMaterial);
 
         SetFogShader();
         UpdateAllMaterialProperties();

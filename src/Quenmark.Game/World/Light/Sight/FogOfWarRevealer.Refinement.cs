@@ -5,15 +5,16 @@ public abstract partial class FogOfWarRevealer
 {
     // Refinement goes depth first, so one fan for each level is all it ever needs.
     private readonly List<SightIteration> SubIterations = [];
+    private FindEdgeJob? EdgeJob;
 
     private int IterationRayCount => Math.Max(NumExtraRaysOnIteration, 0) + 2;
 
     /// <summary>Resolves the edges of the current outline on the workers instead of one after another.</summary>
     public void FindEdgesJobs()
     {
-        var job = new FindEdgeJob(this);
-        job.Schedule(NumberOfPoints, CommandsPerJob);
-        job.Complete();
+        EdgeJob ??= new FindEdgeJob(this);
+        EdgeJob.Schedule(NumberOfPoints, CommandsPerJob);
+        EdgeJob.Complete();
     }
 
     private void SortData(SightIteration iteration, float step, int level)
@@ -21,13 +22,13 @@ public abstract partial class FogOfWarRevealer
         var surfaces = Surfaces;
         for (int i = 0; i < iteration.Count - 1; i++)
         {
-            if (!surfaces.NeedsRefinement(iteration, i))
+            if (!(level == 0 ? FirstIterationConditions[i + 1] : surfaces.NeedsRefinement(iteration, i)))
                 continue;
 
             if (level >= NumExtraIterations)
             {
-                AddViewPoint(iteration.Rays[i], step);
-                AddViewPoint(iteration.Rays[i + 1], -step);
+                AddViewPoint(iteration[i], step);
+                AddViewPoint(iteration[i + 1], -step);
             }
             else
             {
@@ -40,12 +41,13 @@ public abstract partial class FogOfWarRevealer
     private void Iterate(SightIteration parent, int index, float step, int level)
     {
         var fan = GetSubIteration(level);
-        var first = parent.Rays[index];
-        fan.Set(0, first, step);
-        for (int k = 1; k < fan.Count - 1; k++)
-            fan.Set(k, RayCast(first.Angle + k * step), step);
+        fan[fan.Count - 1] = parent[index + 1];
+        for (int k = 0; k < fan.Count - 1; k++)
+        {
+            fan[k] = k == 0 ? parent[index] : RayCast(parent.RayAngles[index] + k * step);
+            fan.ExpectNextPoint(k, step);
+        }
 
-        fan.Rays[^1] = parent.Rays[index + 1];
         SortData(fan, step, level + 1);
     }
 
@@ -67,20 +69,15 @@ public abstract partial class FogOfWarRevealer
     private void _FindEdge(int index)
     {
         var (ray, width) = ViewPoints[index];
-        float stride = width / 2;
-        float angle = ray.Angle + stride;
-        for (int i = 0; i < MaxEdgeResolveIterations && width != 0; i++)
+        var search = new EdgeResolveData(ray.Angle, width);
+        for (int i = 0; i < MaxEdgeResolveIterations && !search.Break; i++)
         {
-            var probe = RayCast(angle);
+            var probe = RayCast(search.CurrentAngle);
             bool isSameSurface = Surfaces.IsSameSurface(ray, probe);
             if (isSameSurface)
                 ray = probe with { Direction = ray.Direction };
 
-            stride /= 2;
-            if (MathF.Abs(stride) < MaxAcceptableEdgeAngleDifference)
-                break;
-
-            angle += isSameSurface ? stride : -stride;
+            search.Halve(isSameSurface, MaxAcceptableEdgeAngleDifference);
         }
 
         ViewPoints[index] = new SightSegment(ray, width);

@@ -7,6 +7,13 @@ public abstract partial class FogOfWarRevealer
 
     private const float ClosingTolerance = 0.05f;
 
+    // The eye within the game plane, and its height.
+    protected Vector2 center;
+    protected float heightPos;
+
+    private CalculateNextPoints? PointsJob;
+    private ConditionCalculations? FirstIterationConditionsJob;
+    private bool[] FirstIterationConditions = [];
     private SightSegment[] ViewPoints = [];
     private float[] Angles = [];
     private float[] Radii = [];
@@ -28,7 +35,9 @@ public abstract partial class FogOfWarRevealer
 
     private bool CircleIsComplete => Maths.Approximately(ViewAngle, 360);
 
-    private float AngleStep => ViewAngle / (FirstIteration.Count - 1);
+    private int FirstIterationStepCount => FirstIteration.Count;
+
+    private float AngleStep => ViewAngle / (FirstIterationStepCount - 1);
 
     private SurfaceTest Surfaces => new(DoubleHitMaxAngleDelta, EdgeDstThreshold, AddCorners);
 
@@ -40,6 +49,7 @@ public abstract partial class FogOfWarRevealer
         LineOfSightPhase2();
         EdgeDstThreshold = MathF.Max(EdgeDstThreshold, 0.001f);
         EyePosition = GetEyePosition();
+        SetCenterAndHeight();
         RayDistance = ViewRadius + (FogOfWarWorld.instance is { UsingSoftening: true } ? SoftenDistance : 0);
         var settings = CurrentSettings();
         if (!LookForObstacles() && settings == m_outlinedWith)
@@ -49,7 +59,10 @@ public abstract partial class FogOfWarRevealer
         float rays = MathF.Ceiling(ViewAngle * RaycastResolution);
         InitRevealer(float.IsFinite(rays) ? Math.Max(2, (int)rays) : 2);
         m_isSweeping = true;
-        IterationOne(FirstIteration.Count, (360 - GetEuler() + 90) % 360 - ViewAngle / 2, AngleStep);
+        IterationOne((360 - GetEuler() + 90) % 360 - ViewAngle / 2, AngleStep);
+        PointsJob!.AngleStep = AngleStep;
+        FirstIterationConditionsJob!.Surfaces = Surfaces;
+        FirstIterationConditionsJob.Schedule(FirstIterationStepCount, CommandsPerJob);
     }
 
     /// <summary>Waits for the sweep, refines it into an outline and uploads that.</summary>
@@ -59,9 +72,9 @@ public abstract partial class FogOfWarRevealer
             return;
 
         m_isSweeping = false;
-        CompleteIterationOne();
+        FirstIterationConditionsJob!.Complete();
         NumberOfPoints = 0;
-        var first = FirstIteration.Rays[0];
+        var first = FirstIteration[0];
         AddViewPoint(first, 0);
         SortData(FirstIteration, AngleStep, level: 0);
 
@@ -81,10 +94,16 @@ public abstract partial class FogOfWarRevealer
     /// </summary>
     protected abstract bool LookForObstacles();
 
-    /// <summary>Schedules the rays that fill <see cref="FirstIteration"/>.</summary>
-    protected abstract void IterationOne(int NumSteps, float firstAngle, float angleStep);
+    protected abstract void SetCenterAndHeight();
 
-    protected abstract void CompleteIterationOne();
+    /// <summary>Makes the jobs that fill <see cref="FirstIteration"/>, and returns the last of them.</summary>
+    protected abstract ParallelJob _InitRevealer(int StepCount);
+
+    /// <summary>Forgets what the last sweep hit.</summary>
+    protected abstract void CleanupRevealer();
+
+    /// <summary>Aims those jobs for the coming sweep.</summary>
+    protected abstract void IterationOne(float firstAngle, float angleStep);
 
     /// <summary>Casts one ray at the obstacles last noted. Safe on any thread.</summary>
     protected abstract SightRay RayCast(float angle);
@@ -106,15 +125,21 @@ public abstract partial class FogOfWarRevealer
     // The buffers stay, because a flickering light comes back many times a second.
     private void Cleanup()
     {
-        CompleteIterationOne();
+        FirstIterationConditionsJob?.Complete();
+        CleanupRevealer();
         m_isSweeping = false;
         m_outlinedWith = null;
     }
 
     private void InitRevealer(int StepCount)
     {
-        if (FirstIteration.Count != StepCount)
+        if (FirstIterationStepCount != StepCount)
+        {
             FirstIteration = new SightIteration(StepCount);
+            PointsJob = new CalculateNextPoints(_InitRevealer(StepCount), FirstIteration);
+            FirstIterationConditionsJob = new ConditionCalculations(PointsJob, FirstIteration);
+            FirstIterationConditions = FirstIterationConditionsJob.IterateConditions;
+        }
 
         if (SubIterations.Count > 0 && SubIterations[0].Count != IterationRayCount)
             SubIterations.Clear();
@@ -122,8 +147,8 @@ public abstract partial class FogOfWarRevealer
 
     private void CloseOutline()
     {
-        var first = FirstIteration.Rays[0];
-        var last = FirstIteration.Rays[^1];
+        var first = FirstIteration[0];
+        var last = FirstIteration[FirstIterationStepCount - 1];
         bool endsApart =
             (last.Hit || first.Hit) && Vector2.Distance(FirstIteration.NextPoints[^1], first.Point) > ClosingTolerance;
         if (!CircleIsComplete || endsApart)
@@ -158,8 +183,8 @@ public abstract partial class FogOfWarRevealer
 
     private FogOfWarWorld.RevealerStruct Describe() => new()
     {
-        CircleOrigin = Plane.Flatten(EyePosition),
-        CircleHeight = Plane.HeightOf(EyePosition) + ShaderEyeOffset,
+        CircleOrigin = center,
+        CircleHeight = heightPos + ShaderEyeOffset,
         UnobscuredRadius = UnobscuredRadius,
         CircleRadius = ViewRadius,
         CircleFade = SoftenDistance,

@@ -6,17 +6,16 @@ public readonly record struct SurfaceTest(float DoubleHitMaxAngleDelta, float Ed
     /// <summary>Whether the gap after a fan's ray holds a corner or the edge of a shadow.</summary>
     public bool NeedsRefinement(SightIteration fan, int index)
     {
-        ref readonly var ray = ref fan.Rays[index];
-        ref readonly var next = ref fan.Rays[index + 1];
-        if (!ray.Hit && !next.Hit)
+        (bool hit, bool nextHit) = (fan.Hits[index], fan.Hits[index + 1]);
+        if (!hit && !nextHit)
             return false;
 
-        float turn = GamePlanes.SignedAngle(next.Normal, ray.Normal);
-        bool landsAsExpected = Vector2Aprox(fan.NextPoints[index], next.Point);
+        float turn = GamePlanes.SignedAngle(fan.Normals[index + 1], fan.Normals[index]);
+        bool landsAsExpected = Vector2Aprox(fan.NextPoints[index], fan.Points[index + 1]);
         if (!AddCorners && turn > DoubleHitMaxAngleDelta && landsAsExpected)
             return false;
 
-        return ray.Hit != next.Hit || MathF.Abs(turn) > DoubleHitMaxAngleDelta || !landsAsExpected;
+        return hit != nextHit || MathF.Abs(turn) > DoubleHitMaxAngleDelta || !landsAsExpected;
     }
 
     /// <summary>Whether a probe landed on the surface that an earlier ray found.</summary>

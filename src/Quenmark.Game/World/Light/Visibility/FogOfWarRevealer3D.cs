@@ -7,6 +7,10 @@ public sealed partial class FogOfWarRevealer3D : FogOfWarRevealer
     private float unobscuredSightDist;
     private Vector3 ForwardVectorCached;
 
+    // The ends of the latest ray toward a hider.
+    private Vector3 revealerOrigin;
+    private Vector3 hiderPosition;
+
     /// <summary>How far from the eye a hider still counts as lit: to where a soft light is half as bright.</summary>
     public float Reach => ViewRadius + ShareOfFade(SoftenDistance);
 
@@ -67,6 +71,9 @@ public sealed partial class FogOfWarRevealer3D : FogOfWarRevealer
 
     protected override Vector3 _Get3Dfrom2D(Vector2 pos) => Plane.Lift(pos, Plane.HeightOf(Transform.Position));
 
+    protected override void SetCenterAndHeight() =>
+        (center, heightPos) = (GetVector2D(EyePosition), Plane.HeightOf(EyePosition));
+
     protected override void _RevealHiders()
     {
         BeginLooking();
@@ -99,7 +106,9 @@ public sealed partial class FogOfWarRevealer3D : FogOfWarRevealer
         BeginLooking();
         float distance = DistBetweenVectors(point, EyePosition);
         bool isInRange = distance < UnobscuredRadius || (distance < Reach && AngleOffForward(point) < ViewAngle / 2);
-        return isInRange && IsClear(EyePosition, Plane.Level(point, EyePosition), distance);
+        revealerOrigin = EyePosition;
+        SetHiderPosition(point, EyePosition);
+        return isInRange && IsClear(distance);
     }
 
     private void BeginLooking()
@@ -118,20 +127,25 @@ public sealed partial class FogOfWarRevealer3D : FogOfWarRevealer
         if (distance < unobscuredSightDist)
             return true;
 
-        if (MathF.Abs(Plane.HeightOf(EyePosition - point)) > VisionHeight)
+        float heightDist = MathF.Abs(Plane.HeightOf(EyePosition - point));
+        if (heightDist > VisionHeight)
             return false;
 
         if (ViewAngle < 360 && AngleOffForward(point) > ViewAngle / 2)
             return false;
 
-        var revealerOrigin = CalculateHidersAtHiderHeight ? Plane.Level(EyePosition, point) : EyePosition;
-        var hiderPosition = SampleHidersAtRevealerHeight ? Plane.Level(point, EyePosition) : point;
-        return IsClear(revealerOrigin, hiderPosition, distance);
+        SetRevealerOrigin(EyePosition, CalculateHidersAtHiderHeight ? point : EyePosition);
+        SetHiderPosition(point, SampleHidersAtRevealerHeight ? EyePosition : point);
+        return IsClear(distance);
     }
+
+    private void SetRevealerOrigin(Vector3 point, Vector3 level) => revealerOrigin = Plane.Level(point, level);
+
+    private void SetHiderPosition(Vector3 point, Vector3 level) => hiderPosition = Plane.Level(point, level);
 
     private float AngleOffForward(Vector3 point) =>
         MathF.Abs(AngleBetweenVector2(point - EyePosition, ForwardVectorCached));
 
-    private bool IsClear(Vector3 from, Vector3 toward, float distance) =>
-        !Physics.Raycast(from, toward - from, out _, distance, ObstacleMask);
+    private bool IsClear(float distance) =>
+        !Physics.Raycast(revealerOrigin, hiderPosition - revealerOrigin, out _, distance, ObstacleMask);
 }

@@ -57,8 +57,8 @@ public sealed partial class FogOfWarWorld
         CircleBuffer.Write([data], id);
         if (numHits > MaxPossibleSegmentsPerRevealer)
         {
-            Log.Error($"the revealer is trying to register {numHits} segments. "
-                + "this is more than was set by maxPossibleSegmentsPerRevealer");
+            Log.Error($"the revealer is trying to register {numHits} "
+                + "segments. this is more than was set by maxPossibleSegmentsPerRevealer");
             return;
         }
 
