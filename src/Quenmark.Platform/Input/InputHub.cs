@@ -130,7 +130,7 @@ internal sealed class InputHub : Service<InputHub>
         }
 
         RawEvent.Raise(new InputEvent(control, IsFullState: !device.IsOnScreen));
-        RefreshActions();
+        RefreshActions(control);
     }
 
     private void SetActive(InputDevice? device)
@@ -152,13 +152,13 @@ internal sealed class InputHub : Service<InputHub>
             RefreshActions();
     }
 
-    private void RefreshActions()
+    private void RefreshActions(InputControl? changed = null)
     {
         // Listeners enable and disable actions as they go.
         m_refreshing.Clear();
         m_refreshing.AddRange(m_actions);
         for (int i = 0; i < m_refreshing.Count; i++)
-            m_refreshing[i].Refresh();
+            m_refreshing[i].Refresh(changed);
     }
 
     private void ForgetTaps()

@@ -80,7 +80,7 @@ public sealed class HapticsTests : IDisposable
         int sdk, bool graded, float seconds, float strength, long ms, int amplitude)
     {
         (Phone.SdkLevel, Phone.HasAmplitudeControl) = (sdk, graded);
-        var pulse = new HapticPulse { DurationSeconds = seconds, MobileIntensity = strength };
+        var pulse = new HapticPulse(seconds, strength, default, 0, 0);
         Assert.True(new AndroidHapticsBackend().TryPlay(pulse, 0));
         Assert.Equal([(ms, amplitude)], Phone.Pulses);
         Assert.Equal(1, Phone.OpenObjects);

@@ -40,7 +40,7 @@ public sealed class MovementTests : Yard
         Play.Down("w");
         Play.Seconds(2);
         Assert.Equal(0, Stride().Length(), 1e-4f);
-        Assert.Equal("Climbable - Allow Pass", Ninka.GetCharacterController().Steering.ChosenDirection);
+        Assert.Equal("Climbable - Allow Pass", Ninka.GetCharacterController().m_debugChosenDirection);
 
         Play.Down("a");
         for (int i = 0; i < 20; i++)
@@ -78,6 +78,7 @@ public sealed class MovementTests : Yard
         var stick = knob.Add(new MyOnScreenStick { ControlPath = "<Gamepad>/leftStick", behaviour = behaviour });
         (stick.dynamicOriginRange, stick.useIsolatedInputActions) = (500, isolated);
         Vector2 home = rect.AnchoredPosition;
+        Input.Mouse!.Position.Send(Screen.Size);
         Play.Frames(2);
 
         Play.Finger(0, touchX / Screen.Width, touchY / Screen.Height);

@@ -14,6 +14,7 @@ public sealed class HapticsManager : Component
     private IHapticsBackend m_mobileBackend = new NullHapticsBackend();
     private Func<float> m_timeProvider = UnscaledTime;
     private Func<bool> m_isUsingGamepadProvider = () => false;
+    private bool m_isEnabled = true;
     private bool m_isPaused;
     private bool m_isMobilePlatform;
     private bool m_darknessEndedByDeath;
@@ -22,11 +23,11 @@ public sealed class HapticsManager : Component
     private float m_transientEndTime;
 
     /// <summary>The player's setting.</summary>
-    public bool IsEnabled { get; private set; } = true;
+    public bool IsEnabled => m_isEnabled;
 
-    public float DarknessProgress => IsDarknessActive ? m_darknessSources[0].Progress : 0;
+    public float DarknessProgress => m_darknessActive ? m_darknessSources[0].Progress : 0;
 
-    private bool IsDarknessActive => m_darknessSources.Count > 0;
+    private bool m_darknessActive => m_darknessSources.Count > 0;
 
     private bool CanPlay => IsActiveAndEnabled && IsEnabled && !m_isPaused && Input.HasFocus;
 
@@ -78,7 +79,7 @@ public sealed class HapticsManager : Component
         if (source is null || m_darknessEndedByDeath)
             return;
 
-        if (!IsDarknessActive)
+        if (!m_darknessActive)
             m_nextDarknessPulseTime = MathF.Max(m_timeProvider(), m_transientEndTime);
 
         int index = IndexOf(source);
@@ -135,7 +136,7 @@ public sealed class HapticsManager : Component
         if (!isEnabled && IsEnabled)
             StopPlayback();
 
-        IsEnabled = isEnabled;
+        m_isEnabled = isEnabled;
     }
 
     public void Tick()
@@ -146,7 +147,7 @@ public sealed class HapticsManager : Component
         if (now >= m_transientEndTime)
             (m_transientPriority, m_transientEndTime) = (NoPriority, 0);
 
-        if (!CanPlay || !IsDarknessActive || m_config is null || now < m_nextDarknessPulseTime)
+        if (!CanPlay || !m_darknessActive || m_config is null || now < m_nextDarknessPulseTime)
             return;
 
         var pulse = m_config.GetDarknessPulse(DarknessProgress);

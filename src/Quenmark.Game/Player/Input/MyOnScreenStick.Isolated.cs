@@ -8,23 +8,26 @@ public sealed partial class MyOnScreenStick
     private readonly InputAction m_PointerDownAction = new InputAction("PointerDown")
         .Bind("<Mouse>/leftButton").Bind("<Pen>/tip").Bind("<Touchscreen>/touch*/press").Bind("<XRController>/trigger");
 
+    private readonly InputAction m_PointerMoveAction = new InputAction("PointerMove", ActionType.PassThrough)
+        .Bind("<Mouse>/position").Bind("<Pen>/position").Bind("<Touchscreen>/touch*/position");
+
     private Pointer? m_pressingPointer;
 
     public bool useIsolatedInputActions { get => m_UseIsolatedInputActions; set => m_UseIsolatedInputActions = value; }
 
-    protected override void Update()
+    protected override void OnDestroy()
     {
-        if (useIsolatedInputActions && m_isPointerInteracting && m_pressingPointer is { Delta.Magnitude: > 0 } pointer)
-            MoveStick(pointer.Position.Value);
+        m_PointerDownAction.Disable();
+        m_PointerMoveAction.Disable();
     }
-
-    protected override void OnDestroy() => m_PointerDownAction.Disable();
 
     private void ListenInIsolation()
     {
         m_PointerDownAction.Started.Add(OnIsolatedPress);
         m_PointerDownAction.Canceled.Add(OnIsolatedRelease);
+        m_PointerMoveAction.Performed.Add(OnIsolatedMove);
         m_PointerDownAction.Enable();
+        m_PointerMoveAction.Enable();
     }
 
     private void OnIsolatedPress(InputContext context)
@@ -33,6 +36,13 @@ public sealed partial class MyOnScreenStick
         var position = m_pressingPointer?.Position.Value ?? Vector2.Zero;
         if (IsActiveAndEnabled && Pointers.IsOver(Entity, position))
             BeginInteraction(position);
+    }
+
+    // The pointer that pressed is read, so that a second finger or a resting mouse cannot pull the knob away.
+    private void OnIsolatedMove(InputContext context)
+    {
+        if (m_isPointerInteracting && m_pressingPointer is { } pointer)
+            MoveStick(pointer.Position.Value);
     }
 
     private void OnIsolatedRelease(InputContext context) => CancelInteraction(resetStickObject: false);

@@ -32,8 +32,7 @@ public sealed class AnimatorControlModule : Component
             model?.SetActive(false);
 
         m_censoredKovanCharacterModel?.SetActive(false);
-        m_activeCharacterModel =
-            aCharacterName == CharacterNameEnum.Kovan && Localization.Language == "Censored Chinese"
+        m_activeCharacterModel = aCharacterName == CharacterNameEnum.Kovan && GameLanguages.IsCensored
             ? m_censoredKovanCharacterModel
             : m_characterModels.ElementAtOrDefault((int)aCharacterName);
         if (m_activeCharacterModel is not null)

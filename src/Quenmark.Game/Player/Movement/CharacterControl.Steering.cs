@@ -17,7 +17,16 @@ public sealed partial class CharacterControl
     [Designer] private float m_minAvoidanceThreshold = 0.3f;
     [Designer] private bool m_showAvoidanceDebug;
 
-    public SteeringReadout Steering { get; private set; } = SteeringReadout.Clear;
+    // What the steering last saw and decided. The angle is in degrees off walking straight at the obstacle's face.
+    public bool m_debugObstacleDetected { get; private set; }
+    public string m_debugObstacleName { get; private set; } = "";
+    public float m_debugObstacleDistance { get; private set; }
+    public float m_debugObstacleAngle { get; private set; }
+    public bool m_debugAvoidanceActive { get; private set; }
+    public float m_debugLeftClearance { get; private set; }
+    public float m_debugRightClearance { get; private set; }
+    public string m_debugChosenDirection { get; private set; } = "None";
+    public float m_debugAvoidanceBlendFactor { get; private set; }
 
     protected override void DrawDebug()
     {
@@ -25,7 +34,8 @@ public sealed partial class CharacterControl
             return;
 
         var origin = CastOrigin(body);
-        DebugLines.WireSphere(origin, body.Radius * m_sphereCastRadiusMultiplier, Color.Cyan);
+        var state = m_debugAvoidanceActive ? Color.Yellow : m_debugObstacleDetected ? Color.Red : Color.Cyan;
+        DebugLines.WireSphere(origin, body.Radius * m_sphereCastRadiusMultiplier, state);
         var ahead = SnapToEightDirections(characterInputAction.Player.Move.ReadVector()).OnGround();
         if (ahead.LengthSquared() <= 0.001f)
             return;
@@ -43,36 +53,39 @@ public sealed partial class CharacterControl
 
     private Vector3 ApplyObstacleAvoidanceAndSliding(CharacterBody body, Vector3 motion)
     {
-        Steering = SteeringReadout.Clear;
+        m_debugObstacleDetected = m_debugAvoidanceActive = false;
+        m_debugLeftClearance = m_debugRightClearance = 0;
+        m_debugChosenDirection = "None";
         float length = motion.XZ().Length();
         var ahead = motion.XZ().OnGround().Normalized();
         if (length * length < 1e-4f || !Cast(body, ahead, length + body.Radius + m_wallDetectionOffset, out var hit))
             return motion;
 
-        Steering = new SteeringReadout("Climbable - Allow Pass")
+        m_debugObstacleDetected = true;
+        m_debugObstacleName = hit.Entity.Name;
+        m_debugObstacleDistance = hit.Distance;
+        m_debugObstacleAngle = Vectors.Angle(ahead.XZ(), -hit.Normal.XZ().Normalized());
+        if (m_debugObstacleAngle < m_maxObstacleClimbAngle)
         {
-            ObstacleName = hit.Entity.Name,
-            ObstacleDistance = hit.Distance,
-            ObstacleAngle = Vectors.Angle(ahead.XZ(), -hit.Normal.XZ().Normalized()),
-        };
-        if (Steering.ObstacleAngle < m_maxObstacleClimbAngle)
+            m_debugChosenDirection = "Climbable - Allow Pass";
             return motion;
+        }
 
         var right = Vector3.Cross(Vectors.Up, ahead);
-        Steering = Steering with
-        {
-            ChosenDirection = "Both Blocked - Do Nothing",
-            LeftClearance = SideClearance(body, -right),
-            RightClearance = SideClearance(body, right),
-        };
-        float clearance = MathF.Max(Steering.LeftClearance, Steering.RightClearance);
+        m_debugLeftClearance = SideClearance(body, -right);
+        m_debugRightClearance = SideClearance(body, right);
+        float clearance = MathF.Max(m_debugLeftClearance, m_debugRightClearance);
         if (clearance <= m_minAvoidanceThreshold)
+        {
+            m_debugChosenDirection = "Both Blocked - Do Nothing";
             return motion;
+        }
 
-        bool goesLeft = Steering.LeftClearance > Steering.RightClearance;
-        float blend = Maths.Clamp01(clearance * m_avoidanceStrength);
-        Steering = Steering with { ChosenDirection = goesLeft ? "Left" : "Right", AvoidanceBlendFactor = blend };
-        var turned = Vectors.Lerp(ahead, goesLeft ? -right : right, blend).Normalized() * length;
+        bool goesLeft = m_debugLeftClearance > m_debugRightClearance;
+        m_debugAvoidanceActive = true;
+        m_debugChosenDirection = goesLeft ? "Left" : "Right";
+        m_debugAvoidanceBlendFactor = Maths.Clamp01(clearance * m_avoidanceStrength);
+        var turned = Vectors.Lerp(ahead, goesLeft ? -right : right, m_debugAvoidanceBlendFactor).Normalized() * length;
         return turned with { Y = motion.Y };
     }
 

@@ -58,8 +58,6 @@ public sealed class InputAction(string name, ActionType type = ActionType.Button
 
     public Vector2 ReadVector() => m_value;
 
-    public float ReadFloat() => m_value.X;
-
     public InputAction Bind(string path, string groups = "") => Bind(new InputBinding(path, groups));
 
     public InputAction Bind(InputBinding binding)
@@ -111,7 +109,7 @@ public sealed class InputAction(string name, ActionType type = ActionType.Button
     internal void ForgetTap() => m_pressedSinceStep = false;
 
     /// <summary>Reads the controls again and raises whatever their change amounts to.</summary>
-    internal void Refresh()
+    internal void Refresh(InputControl? changed = null)
     {
         if (m_hub is null)
             return;
@@ -119,7 +117,7 @@ public sealed class InputAction(string name, ActionType type = ActionType.Button
         var value = Read(out var control);
         float magnitude = value.Length();
         m_awaitsRelease &= magnitude >= ReleasePoint;
-        if (m_awaitsRelease || value == m_value)
+        if (m_awaitsRelease || (value == m_value && !PassesThrough(changed)))
             return;
 
         bool wasDown = m_isDown;
@@ -139,6 +137,21 @@ public sealed class InputAction(string name, ActionType type = ActionType.Button
             Announce(starts: wasZero, ends: magnitude == 0);
         else if (m_isDown != wasDown)
             Announce(starts: m_isDown, ends: wasDown);
+    }
+
+    // Of two positions the "stronger" is only the one farther from the corner, and must not hide the other's moves.
+    private bool PassesThrough(InputControl? changed)
+    {
+        if (Type != ActionType.PassThrough || changed?.Kind != ControlKind.Position)
+            return false;
+
+        foreach (var reader in Readers())
+        {
+            if (reader.Controls.Contains(changed))
+                return true;
+        }
+
+        return false;
     }
 
     private void Announce(bool starts, bool ends)
