@@ -33,7 +33,8 @@ public sealed partial class CameraController
         }
 
         m_pendingOverrideClear = Finish;
-        return Submit(new BlendOverrideCameraCommand(leaving, m_playerVirtualCamera, 0f, CloseViewWeight, null, Finish));
+        return Submit(
+            new BlendOverrideCameraCommand(leaving, m_playerVirtualCamera, 0f, CloseViewWeight, null, Finish));
 
         void Finish()
         {
