@@ -47,6 +47,19 @@ public static class CharacterVerbs
         ? new(true, $"{lost.m_characterName} swallowed")
         : new(false, "everybody well");
 
+    [Verb("change-to NAME", "Changes child until that one is the controlled one, and can walk.")]
+    public static void ChangeTo(this Play play, CharacterNameEnum name)
+    {
+        for (int i = 0; i < WorldModel.CHARACTER_AMOUNT && Controlled.m_characterName != name; i++)
+        {
+            play.Until(WorldModel.Instance.CanSwitchCharacter, what: "the game to allow a change of child");
+            play.Press("SwitchCharacter");
+            play.Do("carry-on");
+        }
+
+        play.Do($"expect controlling {name}");
+    }
+
     [Check("controlling NAME", "That child is the controlled one.")]
     public static Finding Controlling(Play play, CharacterNameEnum name) =>
         Finding.Equal(Controlled.m_characterName, name);
