@@ -144,6 +144,10 @@ public sealed partial class PlayerModel
         if (m_isWaitingOnBed || IsLevelOver)
         {
             ClearDanger();
+
+            // A child in bed is safe, so the screen must not stay as closed in as it was on the way there.
+            if (m_isWaitingOnBed)
+                FadeOutDanger();
             return;
         }
 
@@ -167,6 +171,11 @@ public sealed partial class PlayerModel
         if (HasTimerJustChanged)
             PlayDarknessSound(m_exitingDarknessAudioEvent);
 
+        FadeOutDanger();
+    }
+
+    private void FadeOutDanger()
+    {
         if (!IsControlledCharacter())
             return;
 
