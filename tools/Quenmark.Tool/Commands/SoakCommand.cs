@@ -2,7 +2,7 @@ namespace Quenmark.Tool;
 
 internal sealed class SoakCommand : ICommand
 {
-    public string Usage => "soak [--seed N] [--frames N] [--scene NAME] [--log]";
+    public string Usage => "soak [--seed N] [--frames N] [--scene NAME] [--draw] [--log]";
 
     public string Purpose => "Plays at random on every device, and prints the seed of each sitting that goes wrong.";
 
@@ -11,6 +11,7 @@ internal sealed class SoakCommand : ICommand
         int seed = line.Number("--seed", 1);
         int frames = line.Number("--frames", 100_000);
         string? scene = line.Value("--scene");
+        bool draws = line.Flag("--draw");
         bool printsLog = line.Flag("--log");
         line.RefuseRest(Usage);
 
@@ -18,13 +19,14 @@ internal sealed class SoakCommand : ICommand
         int failures = 0;
         for (; tally.Frames < frames; seed++)
         {
-            using var sitting = new Sitting(seed, tally, scene, printsLog);
+            using var sitting = new Sitting(seed, tally, scene, draws, printsLog);
             if (sitting.Run(Math.Min(frames - tally.Frames, Sitting.Length)) is not { } fault)
                 continue;
 
             failures++;
-            string where = scene == null ? "" : $" --scene {scene}";
-            Console.Error.WriteLine($"{fault}\n  Again: scripts/tool soak --seed {seed} --frames {Sitting.Length}{where}");
+            string options = (scene == null ? "" : $" --scene {scene}") + (draws ? " --draw" : "");
+            Console.Error.WriteLine(fault);
+            Console.Error.WriteLine($"  Again: scripts/tool soak --seed {seed} --frames {Sitting.Length}{options}");
         }
 
         Console.WriteLine($"{tally}\n{tally.Frames} frames; sittings that went wrong: {failures}.");

@@ -9,8 +9,9 @@ internal sealed class Sitting : IDisposable
     /// <summary>In frames.</summary>
     public const int Length = 15_000;
 
+    private const int FramesBetweenPictures = 40;
+
     private readonly Random m_random;
-    private readonly SoakTally m_tally;
     private readonly string? m_scene;
     private readonly Play m_play;
     private readonly Watch m_watch;
@@ -19,16 +20,18 @@ internal sealed class Sitting : IDisposable
 
     // How seldom this player strays: a steady one gets far, a wild one meets the races.
     private readonly int m_steadiness;
+    private int m_frames;
     private int m_cutOffAt = int.MaxValue;
 
-    public Sitting(int seed, SoakTally tally, string? scene = null, bool printsLog = false)
+    public Sitting(int seed, SoakTally tally, string? scene = null, bool draws = false, bool printsLog = false)
     {
-        (m_random, m_tally, m_scene) = (new Random(seed), tally, scene);
+        (m_random, m_scene) = (new Random(seed), scene);
         m_play = new Play(new PlaySetup
         {
             Seed = seed,
             Edition = m_random.Next(2) == 0 ? "standard" : m_random.Pick(PlaySetup.Editions),
             Platform = m_random.Next(2) == 0 ? HostPlatform.Linux : m_random.Pick(Enum.GetValues<HostPlatform>()),
+            ShotsFolder = draws ? Path.GetTempPath() : null,
             IsLenient = true,
             PrintsLog = printsLog,
         });
@@ -40,11 +43,10 @@ internal sealed class Sitting : IDisposable
     /// <summary>Answers what went wrong, or null.</summary>
     public string? Run(int frames)
     {
-        int start = m_tally.Frames;
         try
         {
             Begin();
-            while (m_tally.Frames - start < frames)
+            while (m_frames < frames)
                 Round();
 
             m_play.Stop();
@@ -53,8 +55,9 @@ internal sealed class Sitting : IDisposable
         }
         catch (Exception fault) when (fault is not StartupException)
         {
-            return $"Frame {m_tally.Frames - start} ({m_play.Setup.Edition}, {m_play.Setup.Platform}, "
-                + $"{(m_play.Host == null ? "quitting" : Watch.Situation)}): {(fault is SoakFault ? fault.Message : fault)}";
+            string situation = m_play.Host == null ? "quitting" : Watch.Situation;
+            return $"Frame {m_frames} ({m_play.Setup.Edition}, {m_play.Setup.Platform}, {situation}): "
+                + (fault is SoakFault ? fault.Message : fault);
         }
     }
 
@@ -104,7 +107,7 @@ internal sealed class Sitting : IDisposable
 
     private void Attempt(int frames, Action errand)
     {
-        m_cutOffAt = m_tally.Frames + frames;
+        m_cutOffAt = m_frames + frames;
         try
         {
             errand();
@@ -119,13 +122,16 @@ internal sealed class Sitting : IDisposable
 
     private void AfterFrame()
     {
+        if (++m_frames % FramesBetweenPictures == 0)
+            (m_play.Host as DesktopHost)?.Present();
+
         // Races live where something begins or ends, so that is where the player is likeliest to break off.
         bool hasChanged = m_watch.Look();
         if (hasChanged && m_cutOffAt != int.MaxValue && m_random.Next(2 * m_steadiness) == 0)
-            m_cutOffAt = m_tally.Frames + m_random.Next(2) * m_random.Next(90);
+            m_cutOffAt = m_frames + m_random.Next(2) * m_random.Next(90);
 
         m_fidget.Tick();
-        if (m_tally.Frames >= m_cutOffAt)
+        if (m_frames >= m_cutOffAt)
             throw new OperationCanceledException();
     }
 }
