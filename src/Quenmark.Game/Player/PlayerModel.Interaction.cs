@@ -205,9 +205,8 @@ public sealed partial class PlayerModel
 
     private void PopUI(UINameEnum panel)
     {
-        // A conversation or camera move that began earlier in this frame has not taken the controls yet.
-        if (CanPopUI() && WorldModel.Instance.GetInputPhaseFSM().TargetState == InputPhase.CharacterMoving)
-            GameManager.Instance.UIManager.CreatePanel(panel);
+        if (CanPopUI())
+            WorldModel.Instance.PauseWith(panel);
     }
 
     private bool CanPopUI() => !m_gameIsPausing && GameManager.Instance.GetLevelManager().IsInLevel();

@@ -33,6 +33,24 @@ public sealed class WorldModelTests : StoryFixture
     }
 
     [Fact]
+    public void APauseInTheSameInstantAsSomethingElseNeverLeavesTheControlsInTheWrongHands()
+    {
+        Play.Do("walk-to KitchenSwitch");
+        Hands.Set("F", true);
+        Play.Do("press escape\nup F\nexpect panel PlayerPause\nexpect Lamp on\nwait 1\npress escape\nwait 1");
+
+        // The panel first, then the conversation; and the other way round.
+        World.PauseWith(UINameEnum.Inspiration);
+        World.PauseWith(UINameEnum.TutorialCollection);
+        Say("Talk");
+        Play.Do("wait 1\nexpect not panel TutorialCollection\npress escape\nuntil phase Dialogue within 2");
+        Play.Do("talk\nuntil phase CharacterMoving");
+        Say("Talk");
+        World.PauseWith(UINameEnum.PlayerPause);
+        Play.Do("wait 0.1\nexpect phase Dialogue\nexpect not panel PlayerPause");
+    }
+
+    [Fact]
     public void AConversationThatEndsBeforeItsPhaseBeganGivesControlBack()
     {
         Say("Talk");

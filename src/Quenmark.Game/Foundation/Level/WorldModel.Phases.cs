@@ -28,6 +28,16 @@ public sealed partial class WorldModel
     }
 
     /// <summary>
+    /// Opens a pausing panel that the player asked for, unless something else has the controls or is about to take
+    /// them: closing the panel would hand them back too early. A tutorial keeps its phase whatever closes.
+    /// </summary>
+    public void PauseWith(UINameEnum panel)
+    {
+        if (m_inputPhaseFSM.TargetState is InputPhase.CharacterMoving or InputPhase.Tutorial && Time.Scale > 0)
+            Game.UIManager.CreatePanel(panel);
+    }
+
+    /// <summary>
     /// Back to play, and on into whatever began in the very frame in which the panel opened and was refused its phase.
     /// </summary>
     public void ResumeAfterPanel()

@@ -8,7 +8,7 @@ public sealed class UITutorialButton : Component
 
     protected override void Start()
     {
-        m_tutorialButton?.Clicked.Add(() => GameManager.Instance.UIManager.CreatePanel(UINameEnum.TutorialCollection));
+        m_tutorialButton?.Clicked.Add(() => WorldModel.Existing?.PauseWith(UINameEnum.TutorialCollection));
         Update();
     }
 

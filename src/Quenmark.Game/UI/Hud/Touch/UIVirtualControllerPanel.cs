@@ -117,7 +117,7 @@ public sealed class UIVirtualControllerPanel : TopView
         button.ContinuousActivation(isOffered);
     }
 
-    private static void OnInspirationButtonClicked() => Game.UIManager.CreatePanel(UINameEnum.Inspiration);
+    private static void OnInspirationButtonClicked() => WorldModel.Existing?.PauseWith(UINameEnum.Inspiration);
 
     private void CheckCurrentDevice()
     {
