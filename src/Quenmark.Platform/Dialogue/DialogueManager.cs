@@ -1,6 +1,6 @@
 namespace Quenmark.Platform;
 
-/// <summary>Plays conversations, one at a time. It is kept across scenes, so they outlive whatever started them.</summary>
+/// <summary>Plays conversations, one at a time. Kept across scenes, so they outlive what started them.</summary>
 public sealed class DialogueManager : Component
 {
     private readonly Queue<ConversationRun> m_waiting = new();

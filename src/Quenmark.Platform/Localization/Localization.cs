@@ -43,7 +43,7 @@ public sealed class Localization : Service<Localization>
     /// <summary>A tag such as "ja", for choosing fonts.</summary>
     public static string LanguageCode => Current.Active.Code;
 
-    /// <summary>The name of the language that the user's system is set to; empty when the game does not have it.</summary>
+    /// <summary>The name of the language of the user's system; empty when the game does not have it.</summary>
     public static string DeviceLanguage =>
         Languages.FirstOrDefault(each => Family(each.Code) == Family(App.Device.Language))?.Name ?? "";
 
@@ -97,7 +97,8 @@ public sealed class Localization : Service<Localization>
     private static string Family(string tag) => tag.Split('-', '_')[0].ToLowerInvariant();
 
     private static Language Usable(string name) =>
-        FindEnabled(name) ?? FindEnabled(DeviceLanguage) ?? Languages.FirstOrDefault(each => each.Enabled) ?? Languages[0];
+        FindEnabled(name) ?? FindEnabled(DeviceLanguage)
+        ?? Languages.FirstOrDefault(each => each.Enabled) ?? Languages[0];
 
     private static Language? FindEnabled(string name) =>
         Languages.FirstOrDefault(each => each.Enabled && each.Name == name);

@@ -4,8 +4,8 @@ namespace Quenmark.Platform;
 public sealed class LocalizationProvider : Asset
 {
     /// <summary>Takes a short name such as "Chinese"; one that fits no enabled language changes nothing.</summary>
-    public void SetLanguage(string name) =>
-        SetLanguageIndex(Localization.EnabledLanguages.FindIndex(each => each.StartsWith(name, StringComparison.Ordinal)));
+    public void SetLanguage(string name) => SetLanguageIndex(
+        Localization.EnabledLanguages.FindIndex(each => each.StartsWith(name, StringComparison.Ordinal)));
 
     public void SetLanguageIndex(int index)
     {

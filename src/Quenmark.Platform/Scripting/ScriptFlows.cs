@@ -1,6 +1,6 @@
 namespace Quenmark.Platform;
 
-/// <summary>The units of one graph, read from their nested short form and connected. See docs/script-graphs.md.</summary>
+/// <summary>The units of one graph, read from their nested form and connected. See docs/script-graphs.md.</summary>
 internal sealed class ScriptFlows(ContentReader reader) : IContentValue<ScriptFlows>
 {
     private const string EventKey = "event";

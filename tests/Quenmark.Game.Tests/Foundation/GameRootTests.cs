@@ -18,7 +18,8 @@ public sealed class GameRootTests
 
         Assert.Equal(
             [(0, 0, 0, 0), (1, 2, 0, 1), (4, 4, 2, 2), (9, 10, 3, 4), (11, 11, 5, 5)],
-            config.ChapterConfig.Select(c => (c.MinLevelBuildIndex, c.MaxLevelBuildIndex, c.MinLevelIndex, c.MaxLevelIndex)));
+            config.ChapterConfig.Select(
+                c => (c.MinLevelBuildIndex, c.MaxLevelBuildIndex, c.MinLevelIndex, c.MaxLevelIndex)));
         Assert.Equal(5, config.ChapterCount);
         Assert.Equal(["Level Name/Game_Cpt2_LV0"], config.ChapterConfig[2].LevelNameKey);
         Assert.Equal(1, play.Log.Count("Chapter config.Index was out of range"));

@@ -100,4 +100,14 @@ public sealed class LevelFlowTests : StoryFixture
         Assert.Equal([lamp], recorder.GetCharacterLights(CharacterNameEnum.Kovan));
         Assert.Equal(1, recorder.GetEnabledLightCount());
     }
+
+    [Fact]
+    public void AConversationBegunUnderTheFadeEndsWithItsLevelAndUpsetsNoPromptBar()
+    {
+        Levels.GoTargetLevel(0);
+        Say("Talk");
+
+        Play.Do("until scene Title\nwait 0.1\nexpect not talking\nexpect not log \"hide group error\"");
+        Assert.NotEqual(EnumButtonHudUser.Dialogue, GameManager.Instance.UIManager.ButtonHudHelper.GetCurrentUser());
+    }
 }

@@ -6,7 +6,8 @@ public sealed class TutorialTests : StoryFixture
     public void ACardStopsTheGameUntilItIsHeldShowsOnceAndStaysRead()
     {
         Say("Card");
-        Play.Do("until phase Tutorial\nhold Interact 0.5\nwait 1\nexpect panel TutorialPopup\nexpect card moon UnlockedUnread");
+        Play.Do("until phase Tutorial\nhold Interact 0.5\nwait 1\nexpect panel TutorialPopup");
+        Play.Do("expect card moon UnlockedUnread");
         Assert.Equal(0, Time.Scale);
 
         Play.Do("read-card\nuntil phase CharacterMoving");
@@ -24,8 +25,8 @@ public sealed class TutorialTests : StoryFixture
         Retry();
         Assert.True(Tutorials.HasUnreadTutorials());
 
-        Play.Do("press Tutorial\nuntil text Tutorial/walk_Title\nexpect not text Tutorial/key_Title\nwait 0.3\nchoose Row_moon");
-        Play.Do("expect Page/Picture shows pictures/moon");
+        Play.Do("press Tutorial\nuntil text Tutorial/walk_Title\nexpect not text Tutorial/key_Title");
+        Play.Do("wait 0.3\nexpect Row_walk selected\nchoose Row_moon\nexpect Page/Picture shows pictures/moon");
         Assert.False(Tutorials.HasUnreadTutorials());
     }
 
@@ -82,7 +83,8 @@ public sealed class TutorialTests : StoryFixture
         Assert.True(mask.IsRaycastLocationValid(goal.ScreenRect.Center));
 
         Play.Seconds(0.7);
-        Assert.True(Vector2.Distance(goal.Rect.Size + new Vector2(2 * mask.m_targetPadding), mask.GetMaskBounds().Size) < 0.1f);
+        Vector2 padded = goal.Rect.Size + new Vector2(2 * mask.m_targetPadding);
+        Assert.True(Vector2.Distance(padded, mask.GetMaskBounds().Size) < 0.1f);
         Assert.False(mask.IsRaycastLocationValid(goal.ScreenRect.Center));
         Assert.True(mask.IsRaycastLocationValid(Screen.Size / 2));
         Assert.False(Play.Find<UIRect>("UIPanelTutorialMask/Note").ScreenRect.Overlaps(goal.ScreenRect));
@@ -107,6 +109,45 @@ public sealed class TutorialTests : StoryFixture
     [InlineData(-90f, EnumHandlerDirection.Left, true)]
     [InlineData(90f, EnumHandlerDirection.Up, false)]
     [InlineData(180.05f, EnumHandlerDirection.Down, false)]
-    public void AHandleFacesADirectionWithinAHundredthOfADegree(float yaw, EnumHandlerDirection direction, bool faces) =>
+    public void AHandleFacesItsWayWithinAHundredthOfADegree(float yaw, EnumHandlerDirection direction, bool faces) =>
         Assert.Equal(faces, CheckReceiverConditionObject.CheckHandlerDirection(Rotations.Euler(0, yaw, 0), direction));
+
+    [Fact]
+    public void TheTouchJournalButtonWearsADotUntilTheCardIsRead()
+    {
+        Tutorials.TriggerTutorial("moon");
+        GameManager.Instance.UIManager.ClosePanel(UINameEnum.TutorialPopup);
+        Retry();
+
+        Play.Do("""
+            use touch
+            until Journal/Unread active
+            tap Journal
+            wait 0.5
+            tap Row_moon
+            tap UIPanelTutorialCollection/Close
+            wait 0.5
+            expect phase CharacterMoving
+            expect not Journal/Unread active
+            """);
+    }
+
+    [Fact]
+    public void AnObjectWithoutAModelGetsASquareHoleAndNoneBehindTheCamera()
+    {
+        var marker = new Entity("Marker");
+        marker.Transform.Position = WorldModel.ControlledCharacter!.Transform.Position;
+        Tutorials.TriggerTutorialMask("", UINameEnum.None, null, marker, EnumTutorialMaskFunctionType.PlayerMove, -1);
+        TutorialFocusMask mask = Play.Find<TutorialFocusMask>("UIPanelTutorialMask");
+        Play.Seconds(0.7);
+        Vector2 centre = Camera.Main!.WorldToScreen(marker.Transform.Position).XY();
+        float reach = mask.m_worldObjectScreenPadding;
+
+        Assert.False(mask.IsRaycastLocationValid(centre + new Vector2(reach)));
+        Assert.True(mask.IsRaycastLocationValid(centre + new Vector2(reach + mask.m_targetPadding + 1, 0)));
+
+        marker.Transform.Position = Camera.Main.Transform.Position - Camera.Main.Transform.Forward;
+        Play.Frames();
+        Assert.True(mask.IsRaycastLocationValid(centre));
+    }
 }

@@ -89,4 +89,15 @@ public sealed class WorldModelTests : StoryFixture
         Retry();
         Play.Do("expect controlling Kovan");
     }
+
+    [Fact]
+    public void ThePublishersPlayTimeLimitEndsTheLevel()
+    {
+        var logins = GameManager.Instance.GetYorrinSDKWrapper().GetYorrinSDKEventCenter().m_onLoginResultEvent;
+        logins.Raise(LoginResultType.NetworkError);
+        Assert.False(Levels.IsChangingScene);
+
+        logins.Raise(LoginResultType.DurationLimit);
+        Play.Do("until scene Title");
+    }
 }

@@ -47,7 +47,7 @@ public sealed class ScenePerformanceTests : IDisposable
             until phase Loading
             until phase CharacterMoving within 8
             wait 8
-            expect log "Scene performance 'Unreachable' aborted: Character could not reach the fixed standing position." 1
+            expect log "'Unreachable' aborted: Character could not reach the fixed standing position." 1
             """);
     }
 
@@ -75,5 +75,36 @@ public sealed class ScenePerformanceTests : IDisposable
         draught.Entity.Clone();
         m_play.Do(
             "wait 0.1\nexpect log \"Performance ID 'Draught' is duplicated by\"\nexpect log \"Wrap must be None\"");
+    }
+
+    [Fact]
+    public void ARepeatableOnePlaysFromItsStartEachTimeAndMayEndWithACard()
+    {
+        Transform standIn = m_play.Find("Double").Transform;
+        MeshRenderer child = m_play.Find<MeshRenderer>("Ninka");
+        m_play.Do("walk-to at 5 3\nwalk-to at 10.5 3.4\nwait 0.5");
+        for (int run = 0; run < 2; run++)
+        {
+            m_play.Do("press Interact\nwait 0.4");
+            Assert.InRange(standIn.LocalPosition.Y, 0.1f, 0.9f);
+            Assert.False(child.IsActiveAndEnabled);
+
+            m_play.Do(run == 0 ? "talk\nread-card" : "talk");
+            m_play.Do("until phase CharacterMoving\nwait 0.5");
+            Assert.True(child.IsActiveAndEnabled && WorldModel.ControlledInput!.Player.Move.Enabled);
+        }
+    }
+
+    [Fact]
+    public void OneWalkedIntoUnderTheFadeLeavesNothingBehindForTheNextLevel()
+    {
+        m_play.Do("walk-to at 10 1\nwalk-to at 10 2");
+        GameManager.Instance.GetLevelManager().RetryLevel();
+        Entity old = m_play.Find("Pause");
+        m_play.Do("down D");
+        m_play.Until(() => old.IsDestroyed);
+        m_play.Do("up D\nuntil phase CharacterMoving\nwait 0.2\nexpect PlayBar active");
+
+        Assert.False(GameManager.Instance.GetDataPersistenceManager().IsScenePerformanceInteracted("Pause"));
     }
 }

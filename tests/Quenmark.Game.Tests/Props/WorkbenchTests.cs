@@ -116,8 +116,15 @@ public sealed class WorkbenchTests() : PropTest("Game_Cpt1_Workbench")
     public void TheBuildersToolsMeasureReparentRepaintAndDraw()
     {
         Assert.Equal(2f, Game.Find<TestBoundCenter>("Tools").m_centerPos.X, 0.01f);
-        Game.Find<UtilSwapModHouseMatTool>("Tools").SwapToFrame();
-        Assert.Equal("glass", Game.Find<MeshRenderer>("Cage").SharedMaterial!.Name);
+        UtilSwapModHouseMatTool swapper = Game.Find<UtilSwapModHouseMatTool>("Tools");
+        MeshRenderer cage = Game.Find<MeshRenderer>("Cage");
+        swapper.SwapToFrame();
+        Assert.Equal("M_Grid", cage.SharedMaterial!.Name);
+        cage.GetInstance();
+        swapper.SwapToFrame();
+        Assert.Equal("M_Frame", cage.SharedMaterial!.Name);
+        swapper.SwapToMod();
+        Assert.Equal("M_Grid", cage.SharedMaterial!.Name);
 
         Game.Seconds(1);
         Game.Find<UtilParentingTool>("Tools").RUN = true;

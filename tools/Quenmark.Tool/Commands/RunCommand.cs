@@ -3,9 +3,11 @@ namespace Quenmark.Tool;
 internal sealed class RunCommand : ICommand
 {
     public string Usage =>
-        "run FILE [--data-dir DIR] [--platform P] [--edition E] [--seed N] [--window] [--shots DIR] [--log] [--lenient]";
+        "run FILE [--data-dir DIR] [--platform P] [--edition E] [--seed N] [--window] [--shots DIR]"
+        + " [--debug-lines] [--log] [--lenient]";
 
-    public string Purpose => "Runs a play script. --log prints the log; --lenient lets errors in it pass.";
+    public string Purpose =>
+        "Runs a play script. --debug-lines draws markers; --log prints the log; --lenient lets errors in it pass.";
 
     public int Run(CommandLine line)
     {
@@ -17,6 +19,7 @@ internal sealed class RunCommand : ICommand
             Seed = line.Number("--seed", 0),
             IsInWindow = line.Flag("--window"),
             ShotsFolder = line.Value("--shots"),
+            ShowsDebugLines = line.Flag("--debug-lines"),
             PrintsLog = line.Flag("--log"),
             IsLenient = line.Flag("--lenient"),
         };

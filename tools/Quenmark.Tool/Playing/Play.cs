@@ -47,6 +47,7 @@ public sealed class Play(PlaySetup? setup = null) : IDisposable
             ? new DesktopHost(options, isOffScreen: !Setup.IsInWindow)
             : new HeadlessHost(options);
         Log.Listen(Setup);
+        DebugLines.Current.IsShown = Setup.ShowsDebugLines;
         Setup.BeforeBoot?.Invoke();
         Host.Engine.Boot();
         Frames();

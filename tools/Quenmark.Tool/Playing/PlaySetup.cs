@@ -21,6 +21,9 @@ public sealed record PlaySetup
     /// <summary>Where screenshots go. Without a window they are drawn off screen; without a folder, skipped.</summary>
     public string? ShotsFolder { get; init; }
 
+    /// <summary>Draws the builders' markers, volumes and light rays over the picture.</summary>
+    public bool ShowsDebugLines { get; init; }
+
     public bool PrintsLog { get; init; }
 
     /// <summary>Errors in the log do not fail the play; exceptions still do.</summary>

@@ -6,6 +6,7 @@ public sealed class InputDeviceManager
     private const float NoiseMagnitude = 0.01f;
 
     private InputDevice? m_currentDevice;
+    private bool m_isUIPointerSuppressed;
 
     public InputDeviceEventCenter EventCenter { get; set; } = new();
 
@@ -51,7 +52,15 @@ public sealed class InputDeviceManager
     }
 
     /// <summary>A mouse left lying over a button must not fight the gamepad's selection.</summary>
-    public void SyncUIPointerState() => Pointers.Enabled = App.IsMobile || m_currentDevice is not (Gamepad or Joystick);
+    public void SyncUIPointerState()
+    {
+        bool isSuppressed = !App.IsMobile && m_currentDevice is (Gamepad or Joystick);
+        if (isSuppressed == m_isUIPointerSuppressed)
+            return;
+
+        m_isUIPointerSuppressed = isSuppressed;
+        Pointers.Enabled = !isSuppressed;
+    }
 
     private void OnDeviceChanged(InputEvent inputEvent)
     {

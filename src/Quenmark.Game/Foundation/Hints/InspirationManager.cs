@@ -1,6 +1,6 @@
 namespace Quenmark.Game;
 
-/// <summary>Unlocks the hint of the checkpoint that the player is heading for. What it knows survives a retry.</summary>
+/// <summary>Unlocks the hint of the checkpoint that the player is heading for. A retry keeps what it knows.</summary>
 public sealed class InspirationManager : Component
 {
     private const float CHECK_INTERVAL = 1.0f;
@@ -75,7 +75,8 @@ public sealed class InspirationManager : Component
     /// <summary>Unlocks a hint and calls attention to it.</summary>
     public void UnlockInspirationPassive(int checkpointIndex)
     {
-        if (m_unlockedInspirationIndex >= m_currentActiveCheckpoint || !m_checkpointConfigs.ContainsKey(checkpointIndex))
+        if (m_unlockedInspirationIndex >= m_currentActiveCheckpoint
+            || !m_checkpointConfigs.ContainsKey(checkpointIndex))
             return;
 
         m_unlockedInspirationIndex = checkpointIndex;

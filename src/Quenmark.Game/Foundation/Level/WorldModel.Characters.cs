@@ -76,7 +76,9 @@ public sealed partial class WorldModel
     }
 
     public CharacterNameEnum GetNextCharacterName(bool isEnabled = true) =>
-        CanFindValidNextCharacter(out PlayerModel? next, isEnabled) ? next.m_characterName : CharacterNameEnum.Undefined;
+        CanFindValidNextCharacter(out PlayerModel? next, isEnabled)
+            ? next.m_characterName
+            : CharacterNameEnum.Undefined;
 
     public bool CanFindValidNextCharacter(
         [NotNullWhen(true)] out PlayerModel? refNextControlleredCharacter, bool isEnabled = true)

@@ -91,7 +91,10 @@ public sealed partial class WorldModel
     private void StartInputPhases()
     {
         m_inputPhaseFSM.ResetStates(
-            [InputPhase.Loading, InputPhase.CharacterMoving, InputPhase.Dialogue, InputPhase.PopUpUI, InputPhase.Tutorial]);
+        [
+            InputPhase.Loading, InputPhase.CharacterMoving, InputPhase.Dialogue, InputPhase.PopUpUI,
+            InputPhase.Tutorial,
+        ]);
         if (Game.UIManager.GetPanel(UINameEnum.Loading) is UILoadingPanel cover)
         {
             m_inputPhaseFSM.SetNextState(InputPhase.Loading);

@@ -25,7 +25,9 @@ public sealed partial class WorldModel : MonoSingleton<WorldModel>, IGamePersist
 
     private static GameManager Game => GameManager.Instance;
 
-    private static UIButtonHudHelper? PromptBar => Game.UIManager.IsAlive() ? Game.UIManager.ButtonHudHelper : null;
+    /// <summary>Null once the level has ended: a claim made under the fade would outlive it.</summary>
+    private static UIButtonHudHelper? PromptBar =>
+        Game.UIManager.IsAlive() && !Game.GetLevelManager().IsChangingScene ? Game.UIManager.ButtonHudHelper : null;
 
     public CameraController? GetCameraController() => m_cameraController;
 

@@ -21,8 +21,8 @@ public abstract partial class ScenePerformanceController
         foreach (Entity? item in m_performanceObjects)
         {
             if (item.IsAlive() && GetPerformanceObjectConflict(item) is { } conflict)
-                errors.Add($"Performance Object '{item.Name}' {conflict}; "
-                    + "it cannot be shown only while the performance plays.");
+                errors.Add($"Performance Object '{item.Name}' {conflict}"
+                    + "; it cannot be shown only while the performance plays.");
         }
 
         if (checkDuplicateIds && HasId && FindDuplicate() is { } other)

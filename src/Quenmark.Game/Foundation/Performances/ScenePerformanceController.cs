@@ -84,8 +84,10 @@ public abstract partial class ScenePerformanceController : Component, IGamePersi
             data.CompletedScenePerformanceIds.Add(m_performanceId);
     }
 
+    /// <summary>Never once the level has ended, or its start would be on record when the level begins anew.</summary>
     public virtual bool CanStart(PlayerModel? character) =>
-        !IsPermanentlyCompleted && !IsRunning && IsPrerequisiteSatisfied && FindFaults().Count == 0;
+        !IsPermanentlyCompleted && !IsRunning && IsPrerequisiteSatisfied
+        && !GameManager.Instance.GetLevelManager().IsChangingScene && FindFaults().Count == 0;
 
     public abstract bool TryStart(PlayerModel? character);
 

@@ -3,7 +3,7 @@ namespace Quenmark.Game;
 /// <summary>Switches the action maps of the controlled character; does nothing when there is none.</summary>
 public static class InputPhaseUtility
 {
-    /// <summary>Once the level is won or lost it cannot be played on, whatever phase a late transition asks for.</summary>
+    /// <summary>A level that is won or lost cannot be played on, whatever phase a late transition asks for.</summary>
     public static void TogglePlayerInput()
     {
         bool isOver = WorldModel.Existing?.IsPlayerAccomplishWorld() ?? false;

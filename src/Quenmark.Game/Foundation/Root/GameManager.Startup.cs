@@ -85,7 +85,8 @@ public sealed partial class GameManager
     }
 
     private static T Require<T>(Entity? entity) where T : Component =>
-        entity?.Get<T>() ?? throw new InvalidOperationException($"The template \"GameRoot\" lacks its {typeof(T).Name}.");
+        entity?.Get<T>()
+        ?? throw new InvalidOperationException($"The template \"GameRoot\" lacks its {typeof(T).Name}.");
 
     private void WireSaveStorages()
     {

@@ -16,7 +16,9 @@ public sealed class Locator : Component
     /// <summary>Adds a small cross at the forward end.</summary>
     [Designer] private bool markZ;
 
-    public static Color ColorAt(int index) => Colors[Math.Clamp(index, 0, Colors.Count - 1)];
+    /// <summary>An index beyond the palette takes its nearest end.</summary>
+    public static Color Pick(IReadOnlyList<Color> palette, int index) =>
+        palette[Math.Clamp(index, 0, palette.Count - 1)];
 
     protected override void DrawDebug()
     {
@@ -33,5 +35,5 @@ public sealed class Locator : Component
     }
 
     private void DrawThrough(Vector3 centre, Vector3 arm) =>
-        DebugLines.Line(centre - arm, centre + arm, ColorAt(setColor));
+        DebugLines.Line(centre - arm, centre + arm, Pick(Colors, setColor));
 }

@@ -6,6 +6,15 @@ public sealed class UtilDrawCube : Component
     [Designer] private int setColor;
     [Designer] private float length = 1f;
 
-    protected override void DrawDebug() =>
-        DebugLines.WireBox(Transform.Position, new Vector3(length), Locator.ColorAt(setColor));
+    /// <summary>A palette of its own, in place of the markers' usual one.</summary>
+    [Designer] private Color[] color = [];
+
+    protected override void DrawDebug()
+    {
+        if (color.Length == 0)
+            InitColor();
+        DebugLines.WireBox(Transform.Position, new Vector3(length), Locator.Pick(color, setColor));
+    }
+
+    private void InitColor() => color = [.. Locator.Colors];
 }

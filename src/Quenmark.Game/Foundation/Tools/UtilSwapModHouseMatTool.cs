@@ -14,6 +14,8 @@ public sealed class UtilSwapModHouseMatTool : Component
     /// <summary>The materials to choose from by name; the first stands in for any that is missing.</summary>
     [Designer] private List<Material> m_mateiralCol = [];
 
+    private readonly List<MeshRenderer> m_allMeshRenderers = [];
+
     public void SwapToFrame() => Swap(name => Array.Find(s_pairs, pair => pair.Grid == name).Frame);
 
     public void SwapToMod() => Swap(name => Array.Find(s_pairs, pair => pair.Frame == name).Grid);
@@ -23,11 +25,14 @@ public sealed class UtilSwapModHouseMatTool : Component
         if (m_mateiralCol.Count == 0)
             return;
 
-        foreach (ModularHouseAutoHideRenderer piece in Scenes.FindAll<ModularHouseAutoHideRenderer>())
+        m_allMeshRenderers.Clear();
+        m_allMeshRenderers.AddRange(Scenes.FindAll<ModularHouseAutoHideRenderer>()
+            .Select(piece => piece.Get<MeshRenderer>()).OfType<MeshRenderer>());
+        foreach (MeshRenderer renderer in m_allMeshRenderers)
         {
-            if (piece.Get<MeshRenderer>() is not { } renderer)
-                continue;
-            string current = renderer.GetMaterial(0).Name;
+            // A piece may wear its own copy of the material.
+            string current = renderer.GetMaterial(0).Name
+                .Replace(Material.InstanceSuffix, "", StringComparison.Ordinal);
             string wanted = counterpart(current) ?? current;
             renderer.SharedMaterial = m_mateiralCol.FindLast(material => material.Name == wanted) ?? m_mateiralCol[0];
         }

@@ -43,7 +43,8 @@ public sealed class TutorialFocusMask : Component, IHitFilter
     public void ShowMask(IReadOnlyList<Entity>? targets, bool animated = true) =>
         ShowMaskMixed(null, targets, animated);
 
-    public void ShowMaskMixed(IReadOnlyList<UIRect>? uiTargets, IReadOnlyList<Entity>? worldTargets, bool animated = true)
+    public void ShowMaskMixed(
+        IReadOnlyList<UIRect>? uiTargets, IReadOnlyList<Entity>? worldTargets, bool animated = true)
     {
         uiTargets ??= [];
         worldTargets ??= [];

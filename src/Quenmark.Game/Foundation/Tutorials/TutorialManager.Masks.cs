@@ -34,7 +34,8 @@ public sealed partial class TutorialManager
 
         Scripts?.TriggerTutorialMaskStartedEvent(tutorialMaskId);
         if (TriggerTutorialMask(
-            mask.m_tutorialText, mask.m_uiName, mask.m_uiNodeName, target, mask.m_tutorialFunctionType, mask.m_closeDelay))
+            mask.m_tutorialText, mask.m_uiName, mask.m_uiNodeName, target, mask.m_tutorialFunctionType,
+            mask.m_closeDelay))
         {
             m_currentTutorialMaskData = mask;
         }

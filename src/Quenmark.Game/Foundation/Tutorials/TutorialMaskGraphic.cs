@@ -1,6 +1,6 @@
 namespace Quenmark.Game;
 
-/// <summary>Dims its rectangle around some holes. Exact for holes that run bottom to top without sharing a row.</summary>
+/// <summary>Dims its rectangle around some holes. Exact for holes that run upward and share no row.</summary>
 public sealed class TutorialMaskGraphic : QuadGraphic
 {
     private readonly List<Rect> cutoutRects = [];

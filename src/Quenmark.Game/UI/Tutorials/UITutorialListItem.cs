@@ -38,5 +38,16 @@ public sealed class UITutorialListItem : SubView
         m_imgActive?.Entity.SetActive(selected != null && selected == m_tutorialData);
     }
 
-    public void SetFirstSelected() => GameManager.Instance.UIManager.SetSelectedGameObjectForUIOpen(m_button?.Entity);
+    public void SetFirstSelected()
+    {
+        UIManager panels = GameManager.Instance.UIManager;
+        panels.SetSelectedGameObjectForUIOpen(m_button?.Entity);
+
+        // The rows are made only after the journal has shown, too late to be its keyboard's first stop.
+        if (Entity.GetInParent<TopView>() is not { } journal)
+            return;
+
+        journal.Get<FocusScope>()?.First = m_button?.Entity;
+        panels.ShowKeyboardFocus(journal);
+    }
 }

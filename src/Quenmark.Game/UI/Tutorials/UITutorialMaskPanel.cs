@@ -23,6 +23,8 @@ public sealed class UITutorialMaskPanel : TopView, IUIParameters
     private Action? m_onPassthroughButtonClick;
     private TutorialMaskUIData? m_data;
     private UIRect m_canvas = null!;
+    private UIRect? m_targetRect;
+    private Entity? m_targetWorldObject;
     private float m_textUpdateTimer;
     private bool m_isTrackingTarget;
     private bool m_isShowPassthroghButton;
@@ -40,13 +42,14 @@ public sealed class UITutorialMaskPanel : TopView, IUIParameters
 
         // A step that replaces a running one must not inherit its ending.
         ResetStep();
+        (m_targetRect, m_targetWorldObject) = (m_data.UIRectTranform, m_data.WorldGameObject);
         Panels.ShowPanel(UIName);
         SetText(m_data.LocalizedTextTerm);
         m_isTrackingTarget = true;
-        if (m_data.UIRectTranform != null)
-            m_focusMask.ShowMask(m_data.UIRectTranform, animated: true);
-        else if (m_data.WorldGameObject != null)
-            m_focusMask.ShowMask(m_data.WorldGameObject, animated: true);
+        if (m_targetRect != null)
+            m_focusMask.ShowMask(m_targetRect, animated: true);
+        else if (m_targetWorldObject != null)
+            m_focusMask.ShowMask(m_targetWorldObject, animated: true);
         else
             m_focusMask.ShowMask(m_goFullScreenTarget ?? m_canvas, animated: false);
     }
@@ -78,6 +81,7 @@ public sealed class UITutorialMaskPanel : TopView, IUIParameters
     {
         m_focusMask?.HideMask(animated);
         m_isTrackingTarget = false;
+        (m_targetRect, m_targetWorldObject) = (null, null);
         ResetStep();
         Panels.HidePanel(UIName);
         WorldModel.Existing?.GetTutorialManager()?.SetTutorialFinished();
@@ -192,7 +196,8 @@ public sealed class UITutorialMaskPanel : TopView, IUIParameters
         if (m_textContainer == null || m_focusMask?.GetMaskBounds() is not { Width: not 0, Height: not 0 } hole)
             return;
 
-        float countdownWidth = m_delayCloseContainer is { Entity.ActiveSelf: true } ? m_delayCloseContainer.Rect.Width : 0;
+        float countdownWidth =
+            m_delayCloseContainer is { Entity.ActiveSelf: true } ? m_delayCloseContainer.Rect.Width : 0;
         var text = new Vector2(hole.Center.X, hole.YMax + m_textOffset.Y);
         var hint = new Vector2(hole.Center.X, hole.Y - m_textOffset.Y);
 
