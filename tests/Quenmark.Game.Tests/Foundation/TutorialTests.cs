@@ -58,6 +58,7 @@ public sealed class TutorialTests : StoryFixture
         Play.Frames(2);
         Levels.GoTargetLevel(0);
         RunFlow("PlainMask");
+        Tutorials.TriggerTutorialMask("first-switch");
         Tutorials.TriggerTutorial("moon");
 
         Play.Do("until scene Title\nexpect not panel TutorialMask");
@@ -71,7 +72,8 @@ public sealed class TutorialTests : StoryFixture
         Play.Do("wait 0.1\nexpect phase CharacterMoving");
 
         Tutorials.TriggerTutorialMask("first-switch");
-        Play.Do("expect Flag active\nuntil phase Tutorial\nuntil phase CharacterMoving within 4");
+        Play.Do("expect Flag active\nuntil phase Tutorial\nexpect not panel World");
+        Play.Do("until phase CharacterMoving within 4\nexpect panel World");
     }
 
     [Fact]

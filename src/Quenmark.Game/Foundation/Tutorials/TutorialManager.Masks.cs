@@ -18,6 +18,9 @@ public sealed partial class TutorialManager
     /// <summary>Starts a listed mask step; the level's scripts hear of its start and its completion.</summary>
     public void TriggerTutorialMask(string tutorialMaskId)
     {
+        if (HasLevelEnded)
+            return;
+
         if (m_tutorialMaskDataList?.m_tutorials.Find(each => each.m_tutorialMaskId == tutorialMaskId) is not { } mask)
         {
             Log.Error("Cant find ZurovTutorialMaskData id:" + tutorialMaskId);
