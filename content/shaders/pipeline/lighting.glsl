@@ -35,7 +35,7 @@ void main()
     direct *= shadowAt(worldAt(UV, depth), normal, _ToMainLight, 1.0, distanceOf(depth));
     vec3 light = ambientLight(normal) + _MainLightColor * direct + texture(_Lamplight, UV).rgb * 4.0;
 #if PASS == 1
-    light *= texture(_Occlusion, UV).r;
+    light *= texture(_Occlusion, UV).rgb;
 #endif
     float glow = paint.a * 4.0;
     light = min(light, _Brightest) * saturate(1.0 - glow) + glow;

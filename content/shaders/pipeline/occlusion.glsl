@@ -1,17 +1,30 @@
 #shader "Hidden/Occlusion"
 // Darkens corners, at half size. Pass 0 measures with a pattern that repeats every four pixels; pass 1 averages it.
+// With BOUNCE, things further off also shade a place, and tint it with their own colour.
 #include "include/screen.glsl"
 
 #ifdef FRAGMENT
 #if PASS == 0
 const float Radius = 0.55;
 
-float blocked(vec2 uv, vec3 world, vec3 normal)
+float blocked(vec2 uv, vec3 world, vec3 normal, float radius)
 {
     vec3 to = worldAt(uv, texture(_CameraDepth, uv).r) - world;
     float away = length(to) + 1e-4;
-    return saturate(dot(to, normal) / away - 0.15) * saturate(2.0 - away / Radius);
+    return saturate(dot(to, normal) / away - 0.15) * saturate(2.0 - away / radius);
 }
+
+#ifdef BOUNCE
+uniform sampler2D _Paint;
+const float BounceRadius = 1.6;
+
+// What is missing from the light that comes by way of this neighbour. One that glows takes nothing.
+vec3 absorbed(vec2 uv, vec3 world, vec3 normal)
+{
+    vec4 paint = texture(_Paint, uv);
+    return blocked(uv, world, normal, BounceRadius) * (1.0 - paint.rgb * paint.rgb) * saturate(1.0 - paint.a * 4.0);
+}
+#endif
 
 void main()
 {
@@ -23,9 +36,19 @@ void main()
     vec2 a = vec2(cos(turn * 6.283), sin(turn * 6.283)) * (0.55 + 0.45 * fract(turn * 5.0));
     vec2 b = vec2(-a.y, a.x) * 0.45;
     vec2 reach = Radius / (distanceOf(depth) * _ViewRay.xy);
-    float sum = blocked(UV + a * reach, world, normal) + blocked(UV - a * reach, world, normal)
-        + blocked(UV + b * reach, world, normal) + blocked(UV - b * reach, world, normal);
+    float sum = blocked(UV + a * reach, world, normal, Radius) + blocked(UV - a * reach, world, normal, Radius)
+        + blocked(UV + b * reach, world, normal, Radius) + blocked(UV - b * reach, world, normal, Radius);
     result = vec4(1.0 - min(sum * 0.4, 0.7));
+#ifdef BOUNCE
+    reach *= BounceRadius / Radius;
+    vec3 lost = vec3(0.0);
+    for (int i = 0; i < 8; i++)
+    {
+        a = vec2(-0.737 * a.x - 0.675 * a.y, 0.675 * a.x - 0.737 * a.y) * 0.87;
+        lost += absorbed(UV + a * reach * 1.15, world, normal);
+    }
+    result.rgb *= 1.0 - min(lost * 0.4, 0.55);
+#endif
 }
 #else
 void main()

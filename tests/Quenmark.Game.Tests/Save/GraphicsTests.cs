@@ -26,6 +26,13 @@ public sealed class GraphicsTests
         }));
 
     [Theory]
+    [InlineData("NVIDIA GeForce GTX 1060/PCIe/SSE2", "NVIDIA GeForce GTX 1060")]
+    [InlineData("AMD Radeon (TM) RX 480", "AMD Radeon RX 480")]
+    [InlineData("AMD Radeon Graphics (radeonsi, archlinux)", "AMD Radeon Graphics")]
+    public void TheDriversAdditionsAreNoPartOfTheChipsName(string reported, string name) =>
+        Assert.Equal(name, Machine.WithoutDriverSuffix(reported));
+
+    [Theory]
     [InlineData(0, 0.67f, 1, 512, false)]
     [InlineData(1, 0.8f, 2, 1024, false)]
     [InlineData(2, 1f, 2, 1024, true)]

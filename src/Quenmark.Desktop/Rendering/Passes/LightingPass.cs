@@ -109,7 +109,10 @@ internal sealed class LightingPass(Device device, CameraView view, ShadowPass sh
     {
         device.SetState(BlendMode.Opaque);
         view.SetTarget(targets.Occlusion);
-        device.DrawQuads(m_occlusion);
+        m_occlusion.Values.Set("_Paint", targets.Paint);
+
+        // Whoever asks for the largest shadow maps has time to spare for the light that walls and furniture hand on.
+        device.DrawQuads(m_occlusion, 0, PipelineSettings.Current.AdditionalShadowResolution >= 2048 ? "BOUNCE" : "");
         view.SetTarget(targets.OcclusionBlurred);
         m_occlusion.Values.Set("_MainTex", targets.Occlusion);
         device.DrawQuads(m_occlusion, 1);
