@@ -52,6 +52,7 @@ internal static class Program
             host = new DesktopHost(options);
             using var terminate = QuitOn(PosixSignal.SIGTERM, host.Engine);
             using var interrupt = QuitOn(PosixSignal.SIGINT, host.Engine);
+            Log.Info($"Quenmark {App.Version}, {options.Edition} edition, drawn by {App.Device.GraphicsName}.");
             host.Engine.Boot();
             host.Run();
             return 0;
