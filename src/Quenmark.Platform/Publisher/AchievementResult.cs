@@ -1,4 +1,4 @@
 namespace Quenmark.Platform;
 
 /// <summary>An unlock that the service has stored.</summary>
-public sealed record AchievementResult(string AchievementId, bool IsNew);
+public sealed record AchievementResult(string AchievementId);

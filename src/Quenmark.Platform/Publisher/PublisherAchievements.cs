@@ -31,11 +31,11 @@ public sealed class PublisherAchievements
     {
         var unlocked = Unlocked;
         if (unlocked.Contains(id))
-            return new AchievementResult(id, IsNew: false);
+            return new AchievementResult(id);
 
         AtomicFile.WriteText(FilePath, string.Join('\n', unlocked.Append(id)) + "\n");
         if (ShowToasts)
             Log.Info($"[Publisher] Achievement unlocked: {id}");
-        return new AchievementResult(id, IsNew: true);
+        return new AchievementResult(id);
     }
 }

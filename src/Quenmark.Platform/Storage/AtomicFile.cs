@@ -12,7 +12,9 @@ public static class AtomicFile
         Renamed,
     }
 
-    /// <summary>Makes the folder if need be. A test cuts the write off by throwing from <paramref name="reached"/>.</summary>
+    /// <summary>
+    /// Makes the folder if need be. A test cuts the write off by throwing from <paramref name="reached"/>.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes, Action<Step>? reached = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

@@ -14,17 +14,11 @@ public sealed class Preferences : Service<Preferences>
 
     private static string FilePath => Path.Combine(App.DataFolder, FileName);
 
-    public static bool Has(string key) => Current.m_values.ContainsKey(key);
-
-    public static string GetString(string key, string fallback = "") => Current.m_values.GetValueOrDefault(key, fallback);
+    public static string GetString(string key, string fallback = "") =>
+        Current.m_values.GetValueOrDefault(key, fallback);
 
     public static int GetInt(string key, int fallback = 0) =>
         int.TryParse(GetString(key), CultureInfo.InvariantCulture, out int value) ? value : fallback;
-
-    public static float GetFloat(string key, float fallback = 0f) =>
-        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)
-            ? value
-            : fallback;
 
     public static void SetString(string key, string value)
     {
@@ -33,8 +27,6 @@ public sealed class Preferences : Service<Preferences>
     }
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
-
-    public static void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static void Delete(string key) => Current.m_isChanged |= Current.m_values.Remove(key);
 

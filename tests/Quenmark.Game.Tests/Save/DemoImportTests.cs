@@ -81,10 +81,8 @@ public sealed class DemoImportTests
     private static Play Offered(string demoSave)
     {
         var play = Play.Start(setup: new PlaySetup { Edition = "store" });
-        var demoFiles = new PersistentFileStorage("DemoSaveData");
-        demoFiles.SetString(Saves.CurrentDataKey, demoSave);
-        GameManager.Instance.OfferDemoSavesFrom(new SteamAutoCloudDemoSaveMigrationProvider(demoFiles));
-        play.Do("until panel DemoSaveImport \n wait 0.1");
+        new PersistentFileStorage("DemoSaveData").SetString(Saves.CurrentDataKey, demoSave);
+        play.Do("offer-demo-save \n until panel DemoSaveImport \n wait 0.1");
         return play;
     }
 }

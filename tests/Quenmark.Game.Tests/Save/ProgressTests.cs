@@ -155,6 +155,30 @@ public sealed class ProgressTests
         Assert.Equal(before, play.ReadSave());
     }
 
+    [Fact]
+    public void AGroupedLampStandsForAnyOrAllOfItsGroupAndATrippingOneForNothing()
+    {
+        using var play = Play.Start("Game_Cpt1_Checkpoints");
+        play.Do("until phase CharacterMoving");
+        Assert.Equal((true, false), CountsAs("HallLamp"));
+
+        play.Do("operate LeftSwitch");
+
+        Assert.Equal((true, true), CountsAs("RightLamp"));
+        Assert.Equal((true, true), CountsAs("LeftLamp"));
+        Assert.Equal((false, false), CountsAs("HallLamp"));
+
+        play.Do("start Game_Cpt1_Fittings \n until phase CharacterMoving");
+        play.Find<ReceiverLight>("BedLamp").Switch(aIsMuted: true);
+        play.Find<ReceiverLight>("TimedLamp").Switch(aIsMuted: true);
+        Assert.Equal((false, false), CountsAs("HallLamp"));
+        play.Until(() => CountsAs("HallLamp") == (false, true));
+
+        (bool On, bool Off) CountsAs(string lamp) => (
+            Saves.IsLightMeetingRequirement(play.Find<ReceiverLight>(lamp), isEnable: true),
+            Saves.IsLightMeetingRequirement(play.Find<ReceiverLight>(lamp), isEnable: false));
+    }
+
     /// <summary>Tells the save manager what a load of that level would, without the level.</summary>
     private static void Enter(Play play, int level)
     {

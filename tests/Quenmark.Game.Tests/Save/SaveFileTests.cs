@@ -47,7 +47,8 @@ public sealed class SaveFileTests
         string text = GameDataJson.Serialize(record);
 
         Assert.Contains("""Postion":{"0":{"x":1.5,"y":0.0,"z":-3.25}},"MultiplePlayersBuildingFloor":{"0":1}""", text);
-        Assert.Contains("""灯":{"isEnabledState":true,"PivotRotationTarget":{"x":0.0,"y":0.0,"z":0.0,"w":0.0}}""", text);
+        Assert.Contains(
+            """灯":{"isEnabledState":true,"PivotRotationTarget":{"x":0.0,"y":0.0,"z":0.0,"w":0.0}}""", text);
         Assert.Equal(text, GameDataJson.Serialize(GameDataJson.Parse(text)!));
     }
 

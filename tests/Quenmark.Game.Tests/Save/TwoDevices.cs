@@ -7,15 +7,13 @@ namespace Quenmark.Game.Tests;
 /// <summary>One player's two phones and the cloud between them. One phone runs at a time.</summary>
 internal sealed class TwoDevices : IDisposable
 {
-    private readonly string m_folder = Directory.CreateTempSubdirectory("quenmark-").FullName;
-
     public Play Play { get; } = new();
 
     public Func<PublisherCall, PublisherFault> Faults { get; set; } = _ => PublisherFault.None;
 
     /// <summary>The text of the player's one archive.</summary>
     public string CloudText =>
-        Directory.GetFiles(Path.Combine(m_folder, "cloud"), "*.json", SearchOption.AllDirectories)
+        Directory.GetFiles(PublisherService.Current.Cloud.Folder, "*.json", SearchOption.AllDirectories)
         .Select(path =>
             Encoding.UTF8.GetString(Convert.FromBase64String((string)JsonNode.Parse(File.ReadAllText(path))!["Data"]!)))
         .Single();
@@ -35,12 +33,8 @@ internal sealed class TwoDevices : IDisposable
     {
         Play.Setup = Regional with
         {
-            DataFolder = Path.Combine(m_folder, device),
-            BeforeBoot = () =>
-            {
-                PublisherService.Current.Cloud.Folder = Path.Combine(m_folder, "cloud");
-                PublisherService.Current.Faults = call => Faults(call);
-            },
+            Device = device,
+            BeforeBoot = () => PublisherService.Current.Faults = call => Faults(call),
         };
         Play.Boot();
         beforeSignIn?.Invoke();
@@ -68,9 +62,5 @@ internal sealed class TwoDevices : IDisposable
         Assert.False(IsAsking);
     }
 
-    public void Dispose()
-    {
-        Play.Dispose();
-        Directory.Delete(m_folder, recursive: true);
-    }
+    public void Dispose() => Play.Dispose();
 }

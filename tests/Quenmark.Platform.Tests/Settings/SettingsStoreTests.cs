@@ -46,7 +46,7 @@ public sealed class SettingsStoreTests
 
         Assert.Equal([4], heard);
         Assert.Equal("4", Preferences.GetString("Settings.detail"));
-        Assert.False(Preferences.Has("Settings.language"));
+        Assert.Empty(Preferences.GetString("Settings.language"));
     }
 
     [Fact]

@@ -23,22 +23,22 @@ public sealed class StorageTests
     }
 
     [Theory]
-    [InlineData(null, 0.25f)]
-    [InlineData("{ \"Volume\": ", 1f)]
-    [InlineData("[1, 2]", 1f)]
-    [InlineData("{ \"Volume\": {} }", 1f)]
-    public void PreferencesOutliveTheRunUnlessTheirFileIsDamaged(string? damage, float expected)
+    [InlineData(null, 25)]
+    [InlineData("{ \"Volume\": ", 100)]
+    [InlineData("[1, 2]", 100)]
+    [InlineData("{ \"Volume\": {} }", 100)]
+    public void PreferencesOutliveTheRunUnlessTheirFileIsDamaged(string? damage, int expected)
     {
         using var first = new TestRun();
         string folder = App.DataFolder;
-        Preferences.SetFloat("Volume", 0.25f);
+        Preferences.SetInt("Volume", 25);
         first.Engine.Dispose();
         if (damage != null)
             File.WriteAllText(Path.Combine(folder, Preferences.FileName), damage);
 
         using var second = new TestRun(options => options with { DataFolder = folder });
 
-        Assert.Equal(expected, Preferences.GetFloat("Volume", 1f));
+        Assert.Equal(expected, Preferences.GetInt("Volume", 100));
         Assert.Equal(damage != null, second.Logged.Exists(line => line.Level == LogLevel.Warning));
     }
 }

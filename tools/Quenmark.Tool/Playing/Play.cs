@@ -11,7 +11,7 @@ public sealed class Play(PlaySetup? setup = null) : IDisposable
 
     public PlaySetup Setup { get; set; } = setup ?? new PlaySetup();
     public PlayLog Log { get; } = new();
-    public string DataFolder => Setup.DataFolder ?? m_temporary.Path;
+    public string DataFolder => Path.Combine(FirstDeviceFolder, Setup.Device);
 
     /// <summary>Null while no game runs.</summary>
     public IHost? Host { get; private set; }
@@ -21,6 +21,8 @@ public sealed class Play(PlaySetup? setup = null) : IDisposable
 
     /// <summary>The script being run, beside which included scripts are looked for.</summary>
     internal string CurrentFile { get; private set; } = "";
+
+    private string FirstDeviceFolder => Setup.DataFolder ?? m_temporary.Path;
 
     /// <summary>A game started in the scene, or on the title.</summary>
     public static Play Start(string? scene = null, PlaySetup? setup = null)
@@ -48,6 +50,8 @@ public sealed class Play(PlaySetup? setup = null) : IDisposable
             : new HeadlessHost(options);
         Log.Listen(Setup);
         DebugLines.Current.IsShown = Setup.ShowsDebugLines;
+        PublisherService.Current.Cloud.Folder =
+            Path.Combine(FirstDeviceFolder, Path.GetRelativePath(DataFolder, PublisherService.Current.Cloud.Folder));
         Setup.BeforeBoot?.Invoke();
         Host.Engine.Boot();
         Frames();

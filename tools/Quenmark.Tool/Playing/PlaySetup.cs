@@ -8,6 +8,9 @@ public sealed record PlaySetup
     /// <summary>A fresh temporary folder when unset.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Names a further device of the player's: it has data of its own, and shares the cloud.</summary>
+    public string Device { get; init; } = "";
+
     public HostPlatform Platform { get; init; }
     public string Edition { get; init; } = "standard";
 

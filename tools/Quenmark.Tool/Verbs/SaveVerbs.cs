@@ -27,6 +27,18 @@ public static class SaveVerbs
     public static void GivenSave(this Play play, int level, int highest = 0) =>
         play.WriteSave(GameDataJson.Serialize(new GameData { Level = level, HighestLevel = Math.Max(level, highest) }));
 
+    [Verb("device NAME", "Moves to another of the player's devices for the next `start`; they share one cloud.")]
+    public static void Device(this Play play, string name) =>
+        play.Setup = play.Setup with { Device = "Device-" + Path.GetFileName(name) };
+
+    [Verb("offer-demo-save", "Right after `start`: stands in for the desktop store, which hands on the demo's save.")]
+    public static void OfferDemoSave(this Play play)
+    {
+        play.Until(() => Saves.IsPersistenceReady);
+        GameManager.Instance.OfferDemoSavesFrom(
+            new SteamAutoCloudDemoSaveMigrationProvider(new PersistentFileStorage("DemoSaveData")));
+    }
+
     /// <summary>
     /// Puts a text where the edition will look for the save, whether it starts on the title or in a level.
     /// </summary>

@@ -58,19 +58,22 @@ public sealed partial class CloudSaveCoordinator(DataPersistenceManager manager,
 
     public bool TryWriteStorage(ISaveStorage storage, string key, string data, out string? error)
     {
-        var isCloud = storage == m_yorrinCloudStorage;
-        if (isCloud && !WriteLocalMirror(key, data))
+        if (storage != m_yorrinCloudStorage)
+        {
+            if (storage.TryWrite(key, data, out error))
+                CloudSyncMarks.MarkLocalUnsynced(key);
+            return error is null;
+        }
+
+        if (!WriteLocalMirror(key, data))
         {
             error = "The local save mirror could not be written; the cloud upload was not queued.";
             return false;
         }
 
-        if (!storage.TryWrite(key, data, out error) && !isCloud)
-            return false;
-
-        // Whichever way it went, the local file now holds something the cloud has not confirmed.
+        // Marked first: whatever becomes of the upload, the file now holds something the cloud has not confirmed.
         CloudSyncMarks.MarkLocalUnsynced(key);
-        if (isCloud)
+        if (storage.TryWrite(key, data, out error))
             ConfirmCloudSnapshotAsync(key, data, m_readRequest).Forget();
         return error is null;
     }

@@ -4,15 +4,15 @@ namespace Quenmark.Game;
 public abstract class LabelledConnection(int initialIndex, params string[] labels) : OptionConnection
 {
     protected List<string> m_labels = [.. labels];
-    protected int m_currentIndex = initialIndex;
+    private int _currentIndex = initialIndex;
 
-    public override int Get() => m_currentIndex;
+    public override int Get() => _currentIndex;
 
     public override void Set(int value)
     {
-        m_currentIndex = ClampToOptions(value);
-        Apply(m_currentIndex);
-        NotifyIfChanged(m_currentIndex);
+        _currentIndex = ClampToOptions(value);
+        Apply(_currentIndex);
+        NotifyIfChanged(_currentIndex);
     }
 
     public override List<string> GetOptionLabels() => m_labels;

@@ -3,8 +3,7 @@ namespace Quenmark.Game;
 /// <summary>
 /// The quality preset: it moves four finer settings at once, and turns Custom when one is moved by hand.
 /// </summary>
-public sealed class GraphicsQualityConnection()
-    : LabelledConnection(TierHigh, "Low", "Medium", "High", "VeryHigh", "Custom"), ISettingsAware
+public sealed class GraphicsQualityConnection : OptionConnection, ISettingsAware
 {
     public const int TierLow = 0;
     public const int TierMedium = 1;
@@ -25,6 +24,8 @@ public sealed class GraphicsQualityConnection()
         (2, 1, true, 2),
     ];
 
+    private List<string> m_labels = ["Low", "Medium", "High", "VeryHigh", "Custom"];
+    private int m_currentIndex = TierHigh;
     private bool m_isApplyingPreset;
 
     public SettingsStore? Settings { get; private set; }
@@ -36,6 +37,20 @@ public sealed class GraphicsQualityConnection()
     public Connection<bool>? AOConnection { get; set; }
 
     public RenderScaleMobileConnection? RenderScaleMobileConnection { get; set; }
+
+    public override int Get() => m_currentIndex;
+
+    public override void Set(int value)
+    {
+        m_currentIndex = ClampToOptions(value);
+        if (m_currentIndex < TierCustom)
+            ApplyPreset(m_currentIndex);
+        NotifyIfChanged(m_currentIndex);
+    }
+
+    public override List<string> GetOptionLabels() => m_labels;
+
+    public override void SetOptionLabels(List<string>? labels) => m_labels = labels ?? m_labels;
 
     public override int GetDefault()
     {
@@ -63,11 +78,8 @@ public sealed class GraphicsQualityConnection()
         Settings?.Pull();
     }
 
-    protected override void Apply(int index)
+    private void ApplyPreset(int index)
     {
-        if (index >= TierCustom)
-            return;
-
         var preset = s_presets[index];
         m_isApplyingPreset = true;
         GraphicsProfileApplier.BeginBatch();
