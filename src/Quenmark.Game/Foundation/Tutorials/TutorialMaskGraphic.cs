@@ -5,6 +5,8 @@ public sealed class TutorialMaskGraphic : QuadGraphic
 {
     private readonly List<Rect> cutoutRects = [];
 
+    protected override IReadOnlyList<Rect> SoftHoles => cutoutRects;
+
     public void SetCutoutRects(ReadOnlySpan<Rect> rects)
     {
         if (rects.SequenceEqual(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(cutoutRects)))
