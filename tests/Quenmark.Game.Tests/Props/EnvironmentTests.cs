@@ -5,6 +5,20 @@ public sealed class EnvironmentTests() : PropTest("Game_Cpt1_Weather")
     private static float? OutdoorDistance => Sound.GetParameter(new SoundParameter("OutdoorDistance"));
 
     [Fact]
+    public void NothingGrowsInTheCarsWay()
+    {
+        var road = new Bounds(Game.Find("Car/RoadStart").Transform.Position, new Vector3(3, 3, 1.6f))
+            .Including(new Bounds(Game.Find("Car/RoadEnd").Transform.Position, new Vector3(3, 3, 1.6f)));
+        Vertex[] plants = Scenes.FindAll<MeshRenderer>()
+            .Where(each => each.Name == "Scenery")
+            .SelectMany(each => each.Mesh!.Vertices)
+            .ToArray();
+
+        Assert.NotEmpty(plants);
+        Assert.DoesNotContain(plants, vertex => road.Contains(vertex.Position));
+    }
+
+    [Fact]
     public void LightningKeepsItsRhythmAndTheThunderLeadsIt()
     {
         FogOfWarRevealer flash = Game.Find<FogOfWarRevealer>("Lightning");

@@ -25,11 +25,12 @@ internal sealed class Placer(StoreyLayout layout, Cell cell, LegendEntry entry, 
         if (entry.Resolved["position"] is { IsNull: false } own)
             position += turn.Rotate(own.AsVector3());
 
+        Matrix4x4 pose = Matrix4x4.CreateFromQuaternion(turn) with { Translation = position };
         if (entry.Resolved["well"]?.AsVector2() is { } well)
-        {
-            var box = new Bounds(new Vector3(0, 0, (1 - well.Y) / 2), new Vector3(well.X, 1, well.Y));
-            layout.Wells.Add(box.Transformed(Matrix4x4.CreateFromQuaternion(turn) with { Translation = position }));
-        }
+            layout.Wells.Add(Strip(well.X, well.Y, (1 - well.Y) / 2).Transformed(pose));
+
+        if (entry.Resolved["clearing"]?.AsVector3() is { } clearing)
+            layout.Clearings.Add(Strip(clearing.X, clearing.Y, clearing.Z).Transformed(pose));
 
         Vector3 angles =
             entry.Resolved["rotation"] is { IsNull: false } tilt ? tilt.AsRotation().EulerAngles() : default;
@@ -38,6 +39,9 @@ internal sealed class Placer(StoreyLayout layout, Cell cell, LegendEntry entry, 
             .With("position", row.NewVector(BoxNodes.Tidy(position)))
             .With("rotation", row.NewVector(BoxNodes.Tidy(angles + new Vector3(0, yaw, 0))));
     }
+
+    private static Bounds Strip(float width, float depth, float ahead) =>
+        new(new Vector3(0, 0, ahead), new Vector3(width, 1, depth));
 
     private Vector3 Offset() => entry.Written["offset"] switch
     {

@@ -37,6 +37,9 @@ internal sealed class StoreyLayout
     /// <summary>Where the floor is not drawn, because stairs go down through it.</summary>
     public List<Bounds> Wells { get; } = [];
 
+    /// <summary>Where nothing is planted in the grounds.</summary>
+    public List<Bounds> Clearings { get; } = [];
+
     /// <summary>The objects that hang on walls, by name, each with its wall's cell.</summary>
     public Dictionary<string, Cell> Hung { get; } = [];
 

@@ -119,9 +119,13 @@ internal sealed class GroundsMesher(StoreyLayout layout)
         if (choice.Count == 0 || !(isTree || (chance > 0.93f && IsClear(tile, 1, northward: 1))))
             return;
 
+        Vector3 spot = tile.Position + new Vector3(tile.Chance(6), 0, tile.Chance(7));
+        if (layout.Clearings.Exists(clearing => clearing.Contains(spot)))
+            return;
+
         Matrix4x4 pose = Matrix4x4.CreateScale(0.8f + (0.5f * tile.Chance(4)))
             * Matrix4x4.CreateRotationY(MathF.Tau * tile.Chance(5))
-            * Matrix4x4.CreateTranslation(tile.Position + new Vector3(tile.Chance(6), m_ground, tile.Chance(7)));
+            * Matrix4x4.CreateTranslation(spot with { Y = m_ground });
         var square = new Cell(tile.X >> 3, tile.Z >> 3);
         m_beds.TryAdd(square, new MeshBuilder());
         choice[(int)(tile.Chance(8) * choice.Count)].AddTo(m_beds[square], pose, m_scheme);
