@@ -99,6 +99,18 @@ public sealed class LampTests() : PropTest("Game_Cpt1_Lamps")
     }
 
     [Fact]
+    public void EveryTentacleTriggerHasAMotion()
+    {
+        Animator wisps = Game.Find<Animator>("Wisps");
+        foreach (string trigger in Enum.GetNames<PropInteractiveTentacleHandler.AnimationTrigger>())
+        {
+            wisps.SetTrigger(trigger);
+            Game.Frames(2);
+            Assert.Equal(trigger, wisps.State);
+        }
+    }
+
+    [Fact]
     public void AnObstacleFadesAfterClearingAndANewStateBringsItBack()
     {
         MeshRenderer crate = Game.Find<MeshRenderer>("Crate");
