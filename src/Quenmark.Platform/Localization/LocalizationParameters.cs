@@ -19,7 +19,7 @@ public sealed class LocalizationParameters : Component
     public string Apply(string text)
     {
         foreach ((string name, string value) in m_values)
-            text = Localization.Fill(text, name, value);
+            text = Localization.Fill(text, name, Localization.Has(value) ? Localization.Translate(value) : value);
         return text;
     }
 }

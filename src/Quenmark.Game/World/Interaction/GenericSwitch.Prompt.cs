@@ -120,7 +120,7 @@ public sealed partial class GenericSwitch
         }
         else
         {
-            prompt.ShowOpenBtn(m_preSwitchInteractStatus);
+            prompt.ShowOpenBtn(m_preSwitchInteractStatus, isLamp: m_receivers is [ReceiverLight, ..]);
             if (m_handles.Count > 0)
                 prompt.ShowRotateBtn();
         }

@@ -42,6 +42,9 @@ public sealed class UIInteractHud : SubView
 
     public void SetBottomText(string? text) => m_textBottom.Term = text;
 
+    /// <summary>Picks the word for a term that leaves its verb open.</summary>
+    public void SetVerb(string term) => m_textBottom.Get<LocalizationParameters>()?.Set("Verb", term);
+
     public void SetIconAction(string action) => m_action = action;
 
     public void SetRingFillAmount(float amount) => m_ring?.FillAmount = amount;

@@ -50,9 +50,11 @@ public sealed partial class UIInteractHudView : SubView
     public void ShowForResult(ActiveCheckResult result, string text) =>
         (result == ActiveCheckResult.NotUnderLight ? ShowNeedLightBtn() : ShowInteractBtn(text)).Show();
 
-    public UIInteractHudView ShowOpenBtn(EnumSwitchInteractStatus interactStatus)
+    /// <summary>A lamp is turned on where a door or a window is opened.</summary>
+    public UIInteractHudView ShowOpenBtn(EnumSwitchInteractStatus interactStatus, bool isLamp = false)
     {
         UIInteractHud button = GetPrimaryActionButton();
+        button.SetVerb(isLamp ? "UI/TurnOnVerb" : "UI/OpenVerb");
         ShowCircuitLoad(button);
         ShowButton(button, VerbOf(interactStatus), InteractAction, GetWarningType());
         TouchControls?.SetInteractButtonVisible();
