@@ -10,9 +10,25 @@ public sealed class ItemEffect : ItemBase
 
     private bool m_hasAddedEffect;
 
-    public override void AddEffect()
+    public override void AddEffect() => GiveTo(WorldModel.ControlledCharacter);
+
+    public override void LoadData(GameData data)
     {
-        if (m_itemId != LongerInTheDark || WorldModel.ControlledCharacter is not { } character)
+        base.LoadData(data);
+
+        // The save only says that the item was used; what it gave must be given again.
+        if (m_hasAddedEffect || !data.InteractedItemIdList.Contains(m_itemId))
+            return;
+
+        PlayerModel? taker = Scenes.FindAll<PlayerModel>().Find(child => child.m_characterName == Items.EffectTaker);
+        GiveTo(taker ?? WorldModel.ControlledCharacter);
+    }
+
+    protected override void Initialization() => m_itemType = ItemType.Effect;
+
+    private void GiveTo(PlayerModel? character)
+    {
+        if (m_itemId != LongerInTheDark || character == null)
             return;
 
         if (m_params.Count == 0)
@@ -22,17 +38,7 @@ public sealed class ItemEffect : ItemBase
         }
 
         m_hasAddedEffect = true;
+        Items.EffectTaker = character.m_characterName;
         character.IncreaseBeingSwallowedByDarknessDuration(m_params[0]);
     }
-
-    public override void LoadData(GameData data)
-    {
-        base.LoadData(data);
-
-        // The save only says that the item was used; what it gave must be given again.
-        if (!m_hasAddedEffect && data.InteractedItemIdList.Contains(m_itemId))
-            AddEffect();
-    }
-
-    protected override void Initialization() => m_itemType = ItemType.Effect;
 }

@@ -15,6 +15,12 @@ public sealed partial class ItemManager : Component
 
     public ItemEventCenter ItemEventCenter { get; private set; } = null!;
 
+    /// <summary>
+    /// Who last took the effect item. It outlasts the level, since the save names nobody and a checkpoint is only
+    /// restored within a run.
+    /// </summary>
+    public CharacterNameEnum? EffectTaker { get; set; }
+
     private static DataPersistenceManager Saves => GameManager.Instance.GetDataPersistenceManager();
     private static AchievementManager Achievements => GameManager.Instance.GetAchievementManager();
 

@@ -3,10 +3,16 @@ namespace Quenmark.Game;
 /// <summary>The art of a door, and of the tentacles that creep out under it while it is shut and dark.</summary>
 public sealed class PropInteractiveDoorHandler : BasePropInteractiveHandler
 {
+    private const string SwingForwardTrigger = "SwingForward";
+    private const float SwingReach = 1.3f;
+
     private readonly List<IlluminationData> m_currentIlluminationDataList = [];
 
     [Designer] private Animator? m_animCont;
     [Designer] private List<IlluminationTransformMapping> m_illuminationDataRegistry = [];
+
+    /// <summary>A hinged leaf opens backward, or forward when a child stands behind it.</summary>
+    [Designer] private bool m_swingsBothWays;
 
     private bool m_isDoorOpen;
 
@@ -15,6 +21,9 @@ public sealed class PropInteractiveDoorHandler : BasePropInteractiveHandler
         switch (state)
         {
             case IntProp.PropState.On or IntProp.PropState.Off:
+                if (m_swingsBothWays && state == IntProp.PropState.On && !m_isDoorOpen && IsNearestChildBehind())
+                    m_animCont?.SetTrigger(SwingForwardTrigger);
+
                 m_isDoorOpen = state == IntProp.PropState.On;
                 m_animCont?.SetInteger(PropArt.StateParameter, m_isDoorOpen ? 1 : 0);
                 RefreshTentacles();
@@ -42,6 +51,15 @@ public sealed class PropInteractiveDoorHandler : BasePropInteractiveHandler
 
         m_currentIlluminationDataList.Clear();
         m_currentIlluminationDataList.AddRange(illuminationData);
+    }
+
+    private bool IsNearestChildBehind()
+    {
+        Vector3 way = Scenes.FindAll<PlayerModel>()
+            .Select(child => child.Transform.Position - Transform.Position)
+            .DefaultIfEmpty()
+            .MinBy(static each => each.Length());
+        return way.Length() < SwingReach && Vector3.Dot(way, Transform.Forward) < 0f;
     }
 
     private void RefreshTentacles()
