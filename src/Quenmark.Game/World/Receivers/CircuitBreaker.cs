@@ -10,6 +10,9 @@ public sealed class CircuitBreaker : Component
     private bool m_isTripping;
     private int m_numOfTurnedOnLights;
 
+    /// <summary>Raised when it has put its lights out.</summary>
+    public Event Tripped { get; } = new();
+
     public bool IsTripping() => m_isTripping;
 
     public int GetNumOfTurnedOnLights() => m_numOfTurnedOnLights;
@@ -67,6 +70,7 @@ public sealed class CircuitBreaker : Component
                 light.OrNull()?.Trip();
 
             m_numOfTurnedOnLights = 0;
+            Tripped.Raise();
             Announce();
         }
 
