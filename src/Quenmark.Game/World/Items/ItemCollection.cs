@@ -3,6 +3,8 @@ namespace Quenmark.Game;
 /// <summary>A toy or diary for the collection, shown in close-up when it is found.</summary>
 public sealed class ItemCollection : ItemBase
 {
+    private bool m_isInCloseUp;
+
     private bool IsCollected =>
         GameManager.Instance.GetDataPersistenceManager().IsCollectionItemCollected(m_itemId, isFullyUnlocked: false);
 
@@ -10,6 +12,8 @@ public sealed class ItemCollection : ItemBase
         GetArtController()?.FirstOrDefault(controller => controller.IsAlive() && controller.HasSpecialCamera());
 
     public override string GetInteractTip() => IsCollected ? "UI/ItemCollectionHint" : base.GetInteractTip();
+
+    public override bool PrepareToInteract() => !m_isInCloseUp && base.PrepareToInteract();
 
     public override void TriggerEvent(PlayerModel? playerModel)
     {
@@ -20,6 +24,8 @@ public sealed class ItemCollection : ItemBase
             art.ShowState(IntProp.PropState.On, isMuted: false);
             if (CloseUp is { } closeUp)
             {
+                m_isInCloseUp = true;
+                OnInteractiveObjectDisabled();
                 WorldModel.Existing?.RequestPhase(InputPhase.Loading);
                 closeUp.ShowSpecialCamera(() => OnCameraArrived(actor));
             }
@@ -43,6 +49,7 @@ public sealed class ItemCollection : ItemBase
     public void OnConversationEnded(Transform? actor)
     {
         Dialogue.ConversationEnded.Remove(OnConversationEnded);
+        m_isInCloseUp = false;
         CloseUp?.HideSpecialCamera();
         CloseUp.ShowState(IntProp.PropState.Off, isMuted: false);
     }
