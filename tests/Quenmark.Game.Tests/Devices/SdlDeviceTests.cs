@@ -65,6 +65,37 @@ public sealed unsafe class SdlDeviceTests() : Yard(new PlaySetup { ShotsFolder =
         Assert.Equal((Vector2.Zero, true), (Stride(), Devices.IsUsingTouchScreen()));
     }
 
+    [Fact]
+    public void ASecondFingerWorksTheButtonsWhileTheFirstHoldsTheStick()
+    {
+        Play.Do("start Game_Cpt1_Lamps\nuntil phase CharacterMoving\nwalk-to Spot");
+
+        // The finger that brings up the controls rests a while, since a short tap anywhere is Interact too.
+        Touch(SDL_EventType.SDL_EVENT_FINGER_DOWN, new Vector2(Screen.Width / 2f, Screen.Height - 2));
+        Play.Seconds(0.5);
+        Touch(SDL_EventType.SDL_EVENT_FINGER_UP, default);
+        Touch(SDL_EventType.SDL_EVENT_FINGER_DOWN, new Vector2(0.15f, 0.25f) * Screen.Size);
+        var lamp = Play.Find<ReceiverLight>("SpotBeam");
+        (bool wasOn, Vector3 aim) = (lamp.IsEnabled(), lamp.Transform.Forward);
+
+        Press("TouchLayer/Tweak");
+        Assert.Equal(0f, Vector3.Dot(aim, lamp.Transform.Forward), 0.05f);
+        Press("TouchLayer/Interact");
+        Assert.NotEqual(wasOn, lamp.IsEnabled());
+        Play.Do("expect Stick/Knob active");
+        Press("Functions/Pause");
+        Play.Do("expect panel PlayerPause");
+
+        void Press(string button)
+        {
+            Vector2 point = Hands.ScreenPointOf(Play.Find(button));
+            Touch(SDL_EventType.SDL_EVENT_FINGER_DOWN, point, finger: 8);
+            Play.Seconds(0.7);
+            Touch(SDL_EventType.SDL_EVENT_FINGER_UP, point, finger: 8);
+            Play.Seconds(0.7);
+        }
+    }
+
     private SDL_JoystickID Attach(SDL_JoystickType type)
     {
         var description = new SDL_VirtualJoystickDesc
@@ -79,14 +110,14 @@ public sealed unsafe class SdlDeviceTests() : Yard(new PlaySetup { ShotsFolder =
         return id;
     }
 
-    private void Touch(SDL_EventType type, Vector2 point)
+    private void Touch(SDL_EventType type, Vector2 point, ulong finger = 7)
     {
         var happened = new SDL_Event
         {
             tfinger = new SDL_TouchFingerEvent
             {
                 type = type,
-                fingerID = (SDL_FingerID)7,
+                fingerID = (SDL_FingerID)finger,
                 x = point.X / Screen.Width,
                 y = 1 - point.Y / Screen.Height,
             },
