@@ -47,7 +47,11 @@ public sealed class WorldModelTests : StoryFixture
         Play.Do("talk\nuntil phase CharacterMoving");
         Say("Talk");
         World.PauseWith(UINameEnum.PlayerPause);
-        Play.Do("wait 0.1\nexpect phase Dialogue\nexpect not panel PlayerPause");
+        Play.Do("wait 0.1\nexpect phase Dialogue\nexpect not panel PlayerPause\ntalk\nwait 0.1");
+
+        World.PauseWith(UINameEnum.Inspiration);
+        Tutorials.TriggerTutorialMask("", UINameEnum.None, null, null, EnumTutorialMaskFunctionType.PlayerMove, 0);
+        Play.Do("wait 1\npress escape\nuntil phase Tutorial within 2");
     }
 
     [Fact]

@@ -78,11 +78,12 @@ internal sealed class Watch(Play play, SoakTally tally)
     private void CheckPhase()
     {
         // A request for a phase is carried out within a frame or two.
-        bool isBusy = Dialogue.IsConversationActive || Time.Scale == 0 || ReceiverStairs.IsAnyStairsTransitionPlaying();
+        bool isBusy = Dialogue.IsConversationActive || Time.Scale == 0 || ReceiverStairs.IsAnyStairsTransitionPlaying()
+            || m_world?.IsPlayingTutorial == true;
         bool canWalk = WorldModel.ControlledInput?.Player.Move.Enabled == true;
         m_framesAtOdds = isBusy && canWalk ? m_framesAtOdds + 1 : 0;
         if (m_framesAtOdds > 5)
-            throw new SoakFault("the child has the controls during a conversation, a pause or a climb.");
+            throw new SoakFault("the child has the controls during a conversation, a tutorial, a pause or a climb.");
     }
 
     private void CheckPlace(PlayerModel child)

@@ -38,14 +38,19 @@ public sealed partial class WorldModel
     }
 
     /// <summary>
-    /// Back to play, and on into whatever began in the very frame in which the panel opened and was refused its phase.
+    /// Back to play, and on into whatever began behind the panel and was refused its phase.
     /// </summary>
     public void ResumeAfterPanel()
     {
+        if (IsPlayingTutorial && m_inputPhaseFSM.TargetState == InputPhase.Tutorial)
+            return;
+
         RequestPhase(InputPhase.CharacterMoving);
-        if (Dialogue.IsConversationActive)
+        if (IsPlayingTutorial)
+            RequestPhase(InputPhase.Tutorial);
+        else if (Dialogue.IsConversationActive)
             RequestPhase(InputPhase.Dialogue);
-        else if (HasInputLock && !IsPlayingTutorial)
+        else if (HasInputLock)
             RequestPhase(InputPhase.Loading);
     }
 
