@@ -1,4 +1,5 @@
 // How much of a light arrives at a place: 1 in the light, 0 in the dark, a half where a child stops being safe.
+// Without a GPU both ways of a branch are paid for, so keywords leave out what the usual settings do not need.
 #include "dark/records.glsl"
 #include "include/noise.glsl"
 
@@ -7,9 +8,7 @@ uniform int _fowPlane;
 uniform int _fadeType;
 uniform int BLEND_MAX;
 uniform int BLEED;
-uniform int _pixelate;
 uniform int _pixelateWS;
-uniform int _ditherFog;
 uniform float _fadePower;
 uniform float _extraRadius;
 uniform float _edgeSoftenDistance;
@@ -23,7 +22,11 @@ uniform float _worldBoundsSoftenDistance;
 uniform float _worldBoundsInfluence;
 
 // The two planar coordinates, then the height; and back.
-vec3 toPlane(vec3 world) { return _fowPlane == 1 ? world.xzy : _fowPlane == 3 ? world.zyx : world; }
+#ifdef PLANE_XZ
+vec3 toPlane(vec3 world) { return world.xzy; }
+#else
+vec3 toPlane(vec3 world) { return _fowPlane == 3 ? world.zyx : world; }
+#endif
 vec3 fromPlane(vec3 place) { return toPlane(place); }
 
 // Place: origin, height, opacity. Radii: full, fade, unobscured, row. Band: height, its fade, cone middle, half cone.
@@ -51,19 +54,37 @@ float within(float value, float edge, float width)
 float eased(float t)
 {
     float smoothed = t * t * (3.0 - 2.0 * t);
+#ifdef SMOOTHSTEP
+    return smoothed;
+#else
+    float smoother = t * t * t * (t * (t * 6.0 - 15.0) + 10.0);
     float power = exp2(log2(max(t, 1e-6)) * _fadePower);
-    return _fadeType == 0 ? t : _fadeType == 1 ? t * (2.0 - t) : _fadeType == 2 ? t * t * t * (t
-        * (t * 6.0 - 15.0) + 10.0)
-        : _fadeType == 3 ? smoothed : power;
+    return _fadeType == 0 ? t : _fadeType == 1 ? t * (2.0 - t) : _fadeType == 2 ? smoother : power;
+#endif
+}
+
+// The direction as a share of a full turn from the first axis, to within a thousandth of a degree.
+float turnOf(vec2 direction)
+{
+    vec2 size = abs(direction);
+    float slope = min(size.x, size.y) / max(max(size.x, size.y), 1e-9);
+    float s = slope * slope;
+    float turn = slope * (0.1591336 + s * (-0.0525688 + s * (0.0286703 + s * (-0.0135493 + s * 0.0033160))));
+    turn = size.y > size.x ? 0.25 - turn : turn;
+    turn = direction.x < 0.0 ? 0.5 - turn : turn;
+    return direction.y < 0.0 ? 1.0 - turn : turn;
 }
 
 float lightAt(vec3 at, vec4 place, vec4 radii, vec4 band)
 {
+    vec2 planar = at.xy;
+#ifdef PIXELATE
     vec2 grid = _pixelateWS != 0 ? _pixelOffset : place.xy * _pixelDensity;
-    vec2 planar = _pixelate + _pixelateWS != 0 ? (round(at.xy * _pixelDensity - grid) + grid) / _pixelDensity : at.xy;
+    planar = (round(planar * _pixelDensity - grid) + grid) / _pixelDensity;
+#endif
     vec2 from = planar - place.xy;
     float away = length(from);
-    float turn = fract(atan(from.y, from.x) / 6.2831853);
+    float turn = turnOf(from);
 
     // Along one wall the reach is blended. At a shadow's edge the two answers are, which smooths the edge.
     int columns = textureSize(_Reach, 0).x;
@@ -82,10 +103,8 @@ float lightAt(vec3 at, vec4 place, vec4 radii, vec4 band)
     float offAxis = abs(mod(turn * 360.0 - band.z + 180.0, 360.0) - 180.0);
     light = min(light, within(offAxis, band.w - _fadeOutDegrees, _fadeOutDegrees));
 #endif
-    if (radii.z > 0.0)
-        light = max(light, within(away, radii.z, _unboscuredFadeOutDistance));
-    else if (radii.z < 0.0)
-        light = min(light, 1.0 - within(away, -radii.z, _unboscuredFadeOutDistance));
+    float unobscured = within(away, abs(radii.z), _unboscuredFadeOutDistance);
+    light = radii.z > 0.0 ? max(light, unobscured) : radii.z < 0.0 ? min(light, 1.0 - unobscured) : light;
 #ifndef IGNORE_HEIGHT
     light = min(light, within(abs(at.z - place.z), band.x, band.y));
 #endif
@@ -94,7 +113,10 @@ float lightAt(vec3 at, vec4 place, vec4 radii, vec4 band)
     light *= mix(1.0, within(max(beyond.x, beyond.y), 0.0, _worldBoundsSoftenDistance), _worldBoundsInfluence);
 #endif
     light = eased(light) * place.w;
-    return _ditherFog != 0 ? step(grain(floor(at.xy * _ditherSize)) + 1e-3, light) : light;
+#ifdef DITHER
+    light = step(grain(floor(at.xy * _ditherSize)) + 1e-3, light);
+#endif
+    return light;
 }
 
 // All lights at once, for the few pixels that cannot wait for the camera's pass.

@@ -1,5 +1,5 @@
 #shader "Hidden/Finish"
-// From the picture to the window, with every post effect.
+// From the picture to the window, with every post effect. Pass 1 is for a target of the picture's own size.
 #include "include/screen.glsl"
 
 #ifdef FRAGMENT
@@ -35,7 +35,11 @@ void main()
     if (texture(_CameraDepth, UV).r == 1.0)
         discard;
 #endif
+#if PASS == 1
+    vec3 color = FETCH(_MainTex).rgb;
+#else
     vec3 color = texture(_MainTex, UV).rgb;
+#endif
     vec2 fromCenter = (UV - _Viewport.xy) * 2.0 / _Viewport.zw;
 #ifdef BLURRED
     vec4 blurred = texture(_Blurred, UV);

@@ -8,19 +8,23 @@ namespace Quenmark.Desktop;
 /// <summary>Runs the game in a native window, with the machine's devices.</summary>
 public sealed unsafe class DesktopHost : IHost
 {
-    private readonly GameWindow m_window;
+    internal const string FirstFrameMessage = "[App] The first frame is on the screen.";
+
     private readonly SdlInput m_input;
     private readonly bool m_isOffScreen;
     private readonly SdlAudio? m_audio;
+    private bool m_hasPresented;
 
     public DesktopHost(EngineOptions options, bool isOffScreen = false)
     {
         m_isOffScreen = isOffScreen;
-        m_window = new GameWindow(isOffScreen);
-        Engine = new Engine(options with { Device = Machine.Describe(m_window.Gl), OpenLink = OpenLink });
-        Renderer = new GlRenderer(m_window.Gl);
+        NativeHeap.KeepFreedMemory();
+        options = options with { ContentIndex = WarmUp.Begin(options) };
+        Window = new GameWindow(isOffScreen);
+        Engine = new Engine(options with { Device = Machine.Describe(Window.Gl), OpenLink = OpenLink });
+        Renderer = new GlRenderer(Window.Gl);
         m_audio = isOffScreen ? null : new SdlAudio();
-        m_input = new SdlInput(m_window);
+        m_input = new SdlInput(Window);
         ReportSize();
     }
 
@@ -28,15 +32,17 @@ public sealed unsafe class DesktopHost : IHost
 
     public GlRenderer Renderer { get; }
 
+    internal GameWindow Window { get; }
+
     /// <summary>Plays in real time until the game quits.</summary>
     public void Run()
     {
-        m_window.SyncToDisplay();
+        Window.SyncToDisplay();
         var pacer = new FramePacer();
         while (!Engine.HasQuit)
         {
             Frame(pacer.WaitForFrame(App.TargetFrameRate));
-            if (!m_window.IsMinimized)
+            if (!Window.IsMinimized)
                 Present();
         }
     }
@@ -57,7 +63,11 @@ public sealed unsafe class DesktopHost : IHost
     public void Present()
     {
         Draw();
-        m_window.Swap();
+        Window.Swap();
+        if (!m_hasPresented)
+            Log.Info(FirstFrameMessage);
+
+        m_hasPresented = true;
     }
 
     /// <summary>Draws the frame and answers its picture.</summary>
@@ -66,8 +76,8 @@ public sealed unsafe class DesktopHost : IHost
         Draw();
         var info = new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
         using var bottomUp = new SKBitmap(info);
-        m_window.Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
-        m_window.Gl.ReadPixels(
+        Window.Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        Window.Gl.ReadPixels(
             0, 0, (uint)info.Width, (uint)info.Height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bottomUp.GetPixels());
 
         var picture = new SKBitmap(info);
@@ -79,7 +89,7 @@ public sealed unsafe class DesktopHost : IHost
 
     public void Resize(int width, int height)
     {
-        m_window.Resize(width, height);
+        Window.Resize(width, height);
         ReportSize();
     }
 
@@ -89,7 +99,7 @@ public sealed unsafe class DesktopHost : IHost
         Engine.Dispose();
         Renderer.Dispose();
         m_input.Dispose();
-        m_window.Dispose();
+        Window.Dispose();
     }
 
     private void Draw() => Renderer.Draw(Screen.Width, Screen.Height);
@@ -106,7 +116,7 @@ public sealed unsafe class DesktopHost : IHost
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when IsAltEnter(happened.key):
                 if (!happened.key.repeat)
-                    m_window.ToggleFullScreen();
+                    Window.ToggleFullScreen();
 
                 break;
             default:
@@ -120,7 +130,7 @@ public sealed unsafe class DesktopHost : IHost
 
     private void ReportSize()
     {
-        (int width, int height) = m_window.PixelSize;
+        (int width, int height) = Window.PixelSize;
         Screen.Resize(width, height);
     }
 

@@ -70,6 +70,9 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_GL_SetSwapInterval(1);
     }
 
+    /// <summary>Lets a swap return at once, so that a frame can be timed.</summary>
+    public void IgnoreDisplay() => SDL_GL_SetSwapInterval(0);
+
     public void Resize(int width, int height)
     {
         SDL_SetWindowSize(Handle, width, height);

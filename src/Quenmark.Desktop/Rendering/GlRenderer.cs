@@ -72,6 +72,7 @@ public sealed class GlRenderer : IDisposable
         m_interface.Draw(width, height);
         m_shadows.EndFrame();
         m_surfaces.EndFrame();
+        m_outlines.EndFrame();
         m_device.Resources.EndFrame();
     }
 
@@ -79,6 +80,7 @@ public sealed class GlRenderer : IDisposable
     {
         m_shadows.Dispose();
         m_surfaces.Dispose();
+        m_outlines.Dispose();
         m_device.Dispose();
     }
 

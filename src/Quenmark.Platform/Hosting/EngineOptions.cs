@@ -8,6 +8,9 @@ public sealed record EngineOptions
     /// <summary>Content folders; a file in an earlier one hides the same file in a later one.</summary>
     public required IReadOnlyList<string> ContentFolders { get; init; }
 
+    /// <summary>Those folders, when the host has begun to read them already.</summary>
+    public ContentIndex? ContentIndex { get; init; }
+
     /// <summary>Where saves, preferences and the log live.</summary>
     public required string DataFolder { get; init; }
 

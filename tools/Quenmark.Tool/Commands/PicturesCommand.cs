@@ -22,8 +22,7 @@ internal sealed class PicturesCommand : ICommand
 
         using var shots = new TemporaryFolder();
         using var play = Play.Start("PictureStudio", new PlaySetup { ShotsFolder = shots.Path, IsLenient = true });
-        Assets.Load<SettingsStore>("Settings")!.FindActive<int>("graphicQuality")!.Value =
-            GraphicsQualityConnection.TierVeryHigh;
+        play.ChoosePreset(GraphicsQualityConnection.TierVeryHigh);
         CommonConfig config = GameManager.Instance.GetConfigManager().GetCommonConfig();
         string[] toys = [.. config.LevelCollectionConfig.SelectMany(level => level.CollectionItemData).Where(id =>
             !id.Contains("Diary"))];

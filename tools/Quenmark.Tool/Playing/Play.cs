@@ -16,6 +16,9 @@ public sealed class Play(PlaySetup? setup = null) : IDisposable
     /// <summary>Null while no game runs.</summary>
     public IHost? Host { get; private set; }
 
+    /// <summary>Advances and draws each frame in the play's stead, for whoever measures it.</summary>
+    public Action<IHost>? RunFrame { get; set; }
+
     /// <summary>Runs after every frame, and may end the step under way by throwing.</summary>
     public Action? AfterFrame { get; set; }
 
@@ -62,8 +65,12 @@ public sealed class Play(PlaySetup? setup = null) : IDisposable
         IHost host = Host ?? throw new PlayFailure("no game is running; begin with \"start\".");
         for (int i = 0; i < count && !host.Engine.HasQuit; i++)
         {
-            host.Frame(FrameSeconds);
-            if (Setup.IsInWindow)
+            if (RunFrame != null)
+                RunFrame(host);
+            else
+                host.Frame(FrameSeconds);
+
+            if (RunFrame == null && Setup.IsInWindow)
                 ((DesktopHost)host).Present();
 
             AfterFrame?.Invoke();

@@ -39,6 +39,10 @@ public static class SaveVerbs
             new SteamAutoCloudDemoSaveMigrationProvider(new PersistentFileStorage("DemoSaveData")));
     }
 
+    [Verb("preset NUMBER", "Chooses a graphics preset, from 0 for Low to 3 for Very high.")]
+    public static void ChoosePreset(this Play play, int preset) =>
+        Assets.Load<SettingsStore>("Settings")!.FindActive<int>("graphicQuality")!.Value = preset;
+
     /// <summary>
     /// Puts a text where the edition will look for the save, whether it starts on the title or in a level.
     /// </summary>

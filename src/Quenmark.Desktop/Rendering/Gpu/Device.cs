@@ -105,9 +105,9 @@ internal sealed class Device : IDisposable
     }
 
     /// <summary>Draws with the material last readied.</summary>
-    public void DrawMesh(Mesh mesh, int submesh = -1)
+    public void DrawMesh(GpuMesh mesh, int submesh = -1)
     {
-        Triangles += Resources.Meshes[mesh].Draw(submesh);
+        Triangles += mesh.Draw(submesh);
         DrawCalls++;
     }
 

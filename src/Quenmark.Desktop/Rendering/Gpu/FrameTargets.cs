@@ -10,7 +10,7 @@ internal sealed class FrameTargets : IDisposable
     {
         (Width, Height) = (width, height);
         (Paint, Normals, Picture) = (Make(TargetFormat.Color), Make(TargetFormat.Color), Make(TargetFormat.Color));
-        (Depth, Lamplight) = (Make(TargetFormat.DepthStencil), Make(TargetFormat.DeepColor, lamplightDivisor));
+        (Depth, Lamplight) = (Make(TargetFormat.DepthStencil), Make(TargetFormat.HalfColor, lamplightDivisor));
         (Occlusion, OcclusionBlurred) = (Make(TargetFormat.Color, 2), Make(TargetFormat.Color, 2));
         (Blurred, HalfBlurred) = (Make(TargetFormat.Color, 4), Make(TargetFormat.Color, 4));
         Depth.Filter = TextureFilter.Point;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Quenmark.Desktop;
@@ -9,7 +10,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint m_array;
     private readonly uint m_vertices;
     private readonly uint m_indices;
-    private readonly int[] m_starts = [0];
+    private readonly List<int> m_starts = [0];
+    private int m_batchVersion;
 
     public GpuMesh(GL gl, Mesh? mesh)
     {
@@ -24,19 +26,31 @@ internal sealed unsafe class GpuMesh : IDisposable
                 (uint)attribute, widths[attribute], VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), offset);
         }
 
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, m_indices);
         if (mesh == null)
             return;
 
-        List<int> indices = [];
-        m_starts = new int[mesh.Submeshes.Length + 1];
+        foreach (var submesh in mesh.Submeshes)
+            m_starts.Add(m_starts[^1] + submesh.Length);
+        gl.BufferData(GLEnum.ElementArrayBuffer, (nuint)m_starts[^1] * sizeof(int), null, GLEnum.StaticDraw);
         for (var i = 0; i < mesh.Submeshes.Length; i++)
-        {
-            indices.AddRange(mesh.Submeshes[i]);
-            m_starts[i + 1] = indices.Count;
-        }
+            gl.BufferSubData<int>(GLEnum.ElementArrayBuffer, m_starts[i] * sizeof(int), mesh.Submeshes[i]);
+    }
 
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, m_indices);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices.ToArray(), BufferUsageARB.StaticDraw);
+    /// <summary>Takes the batch's triangles if they have changed. The lists are only room to work in.</summary>
+    public void Follow(StaticBatch batch, List<Vertex> vertices, List<int> indices)
+    {
+        if (m_batchVersion == batch.Version)
+            return;
+
+        m_batchVersion = batch.Version;
+        vertices.Clear();
+        indices.Clear();
+        m_starts.RemoveRange(1, m_starts.Count - 1);
+        batch.Merge(vertices, indices, m_starts);
+        m_gl.BindVertexArray(m_array);
+        Upload(CollectionsMarshal.AsSpan(vertices), BufferUsageARB.StaticDraw);
+        m_gl.BufferData<int>(GLEnum.ElementArrayBuffer, CollectionsMarshal.AsSpan(indices), GLEnum.StaticDraw);
     }
 
     public void Upload(ReadOnlySpan<Vertex> vertices, BufferUsageARB usage = BufferUsageARB.StreamDraw)
@@ -48,7 +62,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Draws one submesh, or all of them for a number that names none. Returns the triangles drawn.</summary>
     public int Draw(int submesh)
     {
-        var (start, end) = (uint)submesh < m_starts.Length - 1
+        var (start, end) = (uint)submesh < m_starts.Count - 1
             ? (m_starts[submesh], m_starts[submesh + 1])
             : (0, m_starts[^1]);
         m_gl.BindVertexArray(m_array);

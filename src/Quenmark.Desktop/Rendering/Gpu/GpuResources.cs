@@ -8,6 +8,11 @@ internal sealed class GpuResources(GL gl) : IDisposable
 {
     private readonly Texture m_white = new() { Dark = new Color(1, 1, 1, 1) };
     private readonly GpuCache<ShaderBuffer, GpuBuffer> m_buffers = new(key => new(gl, key), key => key.IsReleased);
+    private readonly GpuCache<StaticBatch, GpuMesh> m_batches = new(_ => new(gl, null), key => key.IsEmpty);
+
+    // Room for all but a freak batch from the start, so that none allocates when a child first comes near it.
+    private readonly List<Vertex> m_mergedVertices = new(1 << 15);
+    private readonly List<int> m_mergedIndices = new(1 << 17);
 
     private readonly GpuCache<(GpuTexture? Color, GpuTexture? Second, GpuTexture? Depth, bool Stencil), GpuFramebuffer>
         m_framebuffers = new(
@@ -19,7 +24,17 @@ internal sealed class GpuResources(GL gl) : IDisposable
     public GpuCache<Texture, GpuTexture> Textures { get; } =
         new(key => new(gl, key), key => key is RenderTarget { IsReleased: true });
 
-    public int Count => Meshes.Count + Textures.Count + m_buffers.Count + m_framebuffers.Count;
+    public int Count => Meshes.Count + m_batches.Count + Textures.Count + m_buffers.Count + m_framebuffers.Count;
+
+    public GpuMesh MeshOf(Drawable drawable)
+    {
+        if (drawable.Batch is not { } batch)
+            return Meshes[drawable.Mesh];
+
+        var merged = m_batches[batch];
+        merged.Follow(batch, m_mergedVertices, m_mergedIndices);
+        return merged;
+    }
 
     public uint FramebufferOf(RenderTarget? color, RenderTarget? depth = null, RenderTarget? second = null) =>
         m_framebuffers[(Find(color), Find(second), Find(depth), depth?.Format == TargetFormat.DepthStencil)].Handle;
@@ -44,6 +59,7 @@ internal sealed class GpuResources(GL gl) : IDisposable
     public void EndFrame()
     {
         Meshes.EndFrame();
+        m_batches.EndFrame();
         Textures.EndFrame();
         m_buffers.EndFrame();
         m_framebuffers.EndFrame();
@@ -52,6 +68,7 @@ internal sealed class GpuResources(GL gl) : IDisposable
     public void Dispose()
     {
         Meshes.Dispose();
+        m_batches.Dispose();
         Textures.Dispose();
         m_buffers.Dispose();
         m_framebuffers.Dispose();

@@ -62,7 +62,6 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     private static (InternalFormat Storage, PixelFormat, GLEnum) Describe(TargetFormat format) => format switch
     {
-        TargetFormat.DeepColor => (InternalFormat.Rgb10A2, PixelFormat.Rgba, GLEnum.UnsignedByte),
         TargetFormat.HalfColor => (InternalFormat.Rgba16f, PixelFormat.Rgba, GLEnum.HalfFloat),
         TargetFormat.Grey => (InternalFormat.R8, PixelFormat.Red, GLEnum.UnsignedByte),
         TargetFormat.Float => (InternalFormat.R32f, PixelFormat.Red, GLEnum.Float),
@@ -73,11 +72,19 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     private void Allocate(RenderTarget target)
     {
-        // Drivers may hand out dirty memory, and a target promises to start black.
-        var zeros = NativeMemory.AllocZeroed((nuint)((target.Width + 1) * target.Height), 8);
         var (storage, layout, type) = Describe(target.Format);
-        m_gl.TexImage2D(
-            TextureTarget.Texture2D, 0, storage, (uint)target.Width, (uint)target.Height, 0, layout, type, zeros);
+        var width = (uint)target.Width;
+        m_gl.TexImage2D(TextureTarget.Texture2D, 0, storage, width, (uint)target.Height, 0, layout, type, null);
+
+        // Drivers may hand out dirty memory, and a target promises to start black.
+        const int Band = 16;
+        var zeros = NativeMemory.AllocZeroed((width + 1) * Band, 8);
+        for (var row = 0; row < target.Height; row += Band)
+        {
+            var rows = (uint)Math.Min(Band, target.Height - row);
+            m_gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, row, width, rows, (GLEnum)layout, type, zeros);
+        }
+
         NativeMemory.Free(zeros);
         Set(TextureParameterName.TextureWrapS, GLEnum.ClampToEdge);
         Set(TextureParameterName.TextureWrapT, GLEnum.ClampToEdge);

@@ -1,4 +1,4 @@
-using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Quenmark.Desktop;
@@ -6,11 +6,14 @@ namespace Quenmark.Desktop;
 /// <summary>
 /// Draws outlines, and the flat shapes of characters behind walls. The stencil lets each pixel blend once.
 /// </summary>
-internal sealed class OutlinePass(Device device, SceneIndex scene, CameraView view)
+internal sealed class OutlinePass(Device device, SceneIndex scene, CameraView view) : IDisposable
 {
     private const float MaterialOutlineWidth = 4;
 
-    private readonly ConditionalWeakTable<Mesh, Mesh> m_hulls = [];
+    private readonly GpuCache<Mesh, GpuMesh> m_hulls = new(mesh => new GpuMesh(device.Gl, mesh));
+    private readonly Dictionary<Vector3, Vector3> m_weldedNormals = new(4096);
+    private readonly HashSet<(Vector3 Position, Vector3 Normal)> m_corners = new(8192);
+    private readonly List<Vertex> m_welded = new(8192);
     private readonly List<(Drawable Drawable, Color Color, float Width)> m_outlined = [];
     private readonly Material m_flat = new(Shaders.Outline);
 
@@ -29,21 +32,37 @@ internal sealed class OutlinePass(Device device, SceneIndex scene, CameraView vi
         // First claim the objects' own pixels without colouring them, then draw them swollen.
         device.SetState(BlendMode.Alpha, cullBackFaces: true);
         foreach (var (drawable, _, _) in m_outlined)
-            DrawFlat(drawable, drawable.Mesh, default, 0, 0);
+            DrawFlat(drawable, device.Resources.MeshOf(drawable), default, 0, 0);
         device.SetState(BlendMode.Alpha);
         foreach (var (drawable, color, width) in m_outlined)
-            DrawFlat(drawable, m_hulls.GetValue(drawable.Mesh, Weld), color, width, 0);
+            DrawFlat(drawable, HullOf(drawable.Mesh), color, width, 0);
         device.EndClaiming();
     }
 
+    public void EndFrame() => m_hulls.EndFrame();
+
+    public void Dispose() => m_hulls.Dispose();
+
     /// <summary>The mesh with one normal for each place, so that it does not tear at its edges when swollen.</summary>
-    private static Mesh Weld(Mesh mesh)
+    private GpuMesh HullOf(Mesh mesh)
     {
-        var normals = mesh.Vertices
-            .GroupBy(vertex => vertex.Position, vertex => vertex.Normal)
-            .ToDictionary(place => place.Key, place => place.Distinct().Aggregate(Vector3.Add));
-        Vertex[] vertices = [.. mesh.Vertices.Select(vertex => vertex with { Normal = normals[vertex.Position] })];
-        return new Mesh(mesh.Name, vertices, mesh.Submeshes);
+        var (known, hull) = (m_hulls.Count, m_hulls[mesh]);
+        if (m_hulls.Count == known)
+            return hull;
+
+        m_weldedNormals.Clear();
+        m_corners.Clear();
+        m_welded.Clear();
+        foreach (var (position, normal, _, _) in mesh.Vertices)
+        {
+            if (m_corners.Add((position, normal)))
+                m_weldedNormals[position] = m_weldedNormals.GetValueOrDefault(position) + normal;
+        }
+
+        foreach (var vertex in mesh.Vertices)
+            m_welded.Add(vertex with { Normal = m_weldedNormals[vertex.Position] });
+        hull.Upload(CollectionsMarshal.AsSpan(m_welded), BufferUsageARB.StaticDraw);
+        return hull;
     }
 
     private void Gather()
@@ -83,11 +102,11 @@ internal sealed class OutlinePass(Device device, SceneIndex scene, CameraView vi
         foreach (var drawable in view.Visible)
         {
             if ((drawable.Traits.InheritedLayers & feature.Layers.Bits) != 0)
-                DrawFlat(drawable, drawable.Mesh, feature.Color, 0, Clearance);
+                DrawFlat(drawable, device.Resources.MeshOf(drawable), feature.Color, 0, Clearance);
         }
     }
 
-    private void DrawFlat(Drawable drawable, Mesh mesh, Color color, float width, float nearer)
+    private void DrawFlat(Drawable drawable, GpuMesh mesh, Color color, float width, float nearer)
     {
         m_flat.Color = color;
         m_flat.Values.Set("_Swell", new Vector4(width, nearer, 0, 0));

@@ -9,6 +9,7 @@ internal sealed class PostPass(Device device, CameraView view)
     private readonly Material m_smooth = new("Hidden/SmoothEdges");
     private readonly Material m_blur = new("Hidden/Blur");
     private readonly Material m_finish = new("Hidden/Finish");
+    private readonly Material m_copy = new(Shaders.Copy);
     private DangerEffect? m_rehearsed;
 
     public void SmoothEdges()
@@ -44,15 +45,36 @@ internal sealed class PostPass(Device device, CameraView view)
         values.Set("_Danger", danger == null ? default : danger.Color with { A = danger.Size });
         values.Set("_DangerTexture", danger?.Texture);
 
-        device.SetFramebuffer(0, width, height);
-        device.Confine(PixelBox.Of(view.Camera.Viewport, width, height));
-        device.SetState(BlendMode.Opaque);
-
         // A driver compiles a shader when it is first drawn with; that must not happen as the dark closes in.
         var showsDanger = danger != null && (danger.Size > 0 || danger != m_rehearsed);
         m_rehearsed = danger;
         var keywords = s_keywords[(needsBlur ? 1 : 0) + (focus != null ? 2 : 0) + (showsDanger ? 4 : 0)];
-        device.DrawQuads(m_finish, 0, view.Camera.IsOverlay ? "OVERLAY_CAMERA" : keywords);
+        if (view.Camera.IsOverlay)
+            DrawIntoWindow(m_finish, 0, "OVERLAY_CAMERA", width, height);
+        else if (targets.Width * targets.Height * 2 > width * height)
+            DrawIntoWindow(m_finish, targets.Width == width ? 1 : 0, keywords, width, height);
+        else
+            FinishThenEnlarge(keywords, width, height);
+    }
+
+    /// <summary>With under half the window's pixels, the effects save more than the extra pass costs.</summary>
+    private void FinishThenEnlarge(string keywords, int width, int height)
+    {
+        var finished = view.Targets.Borrow(TargetFormat.Color, TextureFilter.Bilinear);
+        view.SetTarget(finished);
+        device.SetState(BlendMode.Opaque);
+        device.DrawQuads(m_finish, 1, keywords);
+        m_copy.Values.Set("_MainTex", finished);
+        DrawIntoWindow(m_copy, 0, "", width, height);
+        view.Targets.Return(finished);
+    }
+
+    private void DrawIntoWindow(Material material, int pass, string keywords, int width, int height)
+    {
+        device.SetFramebuffer(0, width, height);
+        device.Confine(PixelBox.Of(view.Camera.Viewport, width, height));
+        device.SetState(BlendMode.Opaque);
+        device.DrawQuads(material, pass, keywords);
     }
 
     private T? Find<T>(Func<PostVolume, T?> pick)

@@ -132,10 +132,10 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
             if (!device.Use(m_depthOnly))
                 return;
 
-            for (var slot = 0; slot < drawable.Mesh.Submeshes.Length; slot++)
+            for (var slot = 0; slot < drawable.SubmeshCount; slot++)
             {
                 if (Blocks(drawable.Materials[slot]))
-                    device.DrawMesh(drawable.Mesh, slot);
+                    device.DrawMesh(device.Resources.MeshOf(drawable), slot);
             }
         }
     }

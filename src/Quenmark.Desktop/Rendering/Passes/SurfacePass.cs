@@ -98,7 +98,7 @@ internal sealed class SurfacePass(Device device, CameraView view) : IDisposable
             device.SetState(material.Blend, transparent ? DepthMode.Test : DepthMode.Write, cull);
             device.Values.Set("_ObjectToWorld", drawable.ToWorld);
             if (device.Use(material, 0, keywords, drawable.Renderer?.FindBlock(slot)))
-                device.DrawMesh(drawable.Mesh, slot);
+                device.DrawMesh(device.Resources.MeshOf(drawable), slot);
         }
     }
 }

@@ -3,7 +3,12 @@ namespace Quenmark.Desktop;
 /// <summary>A mesh placed in the world with its materials: one renderer, or many merged.</summary>
 internal sealed class Drawable
 {
+    /// <summary>Unset for a batch.</summary>
     public Mesh Mesh { get; set; } = null!;
+
+    public StaticBatch? Batch { get; init; }
+
+    public int SubmeshCount => Batch == null ? Mesh.Submeshes.Length : Materials.Count;
 
     /// <summary>One for each submesh, then any that draw the whole mesh again.</summary>
     public List<Material> Materials { get; } = [];

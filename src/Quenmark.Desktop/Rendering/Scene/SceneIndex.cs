@@ -37,7 +37,7 @@ internal sealed class SceneIndex(GpuResources resources)
                 continue;
             }
 
-            batch.RebuildIfStale(Frame);
+            batch.RefreshIfStale(Frame);
             Drawables.Add(batch.Drawable);
         }
     }

@@ -1,14 +1,21 @@
+using System.Runtime.CompilerServices;
+
 namespace Quenmark.Desktop;
 
 /// <summary>Neighbouring renderers that never change, merged so that each material takes one draw.</summary>
-internal sealed class StaticBatch(DrawTraits traits)
+/// <remarks>The merged triangles exist only on the GPU, and only once a camera or a lamp has seen them.</remarks>
+internal sealed class StaticBatch
 {
     private readonly List<TrackedRenderer> m_members = [];
     private bool m_isStale;
 
-    public Drawable Drawable { get; } = new() { Traits = traits };
+    public StaticBatch(DrawTraits traits) => Drawable = new Drawable { Traits = traits, Batch = this };
+
+    public Drawable Drawable { get; }
 
     public bool IsEmpty => m_members.Count == 0;
+
+    public int Version { get; private set; }
 
     public void Add(TrackedRenderer member)
     {
@@ -22,25 +29,50 @@ internal sealed class StaticBatch(DrawTraits traits)
         (member.Batch, m_isStale) = (null, true);
     }
 
-    public void RebuildIfStale(int frame)
+    public void RefreshIfStale(int frame)
     {
         if (!m_isStale)
             return;
 
-        List<Vertex> vertices = new(m_members.Sum(member => member.Drawable.Mesh.Vertices.Length));
-        OrderedDictionary<Material, List<int>> triangles = [];
-        foreach (var member in m_members)
-            Append(member.Drawable, vertices, triangles);
-
-        Drawable.Mesh = new Mesh("Batch", [.. vertices], [.. triangles.Values.Select(list => list.ToArray())]);
         Drawable.Materials.Clear();
-        Drawable.Materials.AddRange(triangles.Keys);
-        (Drawable.Box, Drawable.MovedAt, m_isStale) = (Box.Of(Drawable.Mesh.Bounds), frame, false);
+        Drawable.Box = Box.Empty;
+        foreach (var member in m_members)
+        {
+            Drawable.Box = Drawable.Box.Including(member.Drawable.Box);
+            foreach (var material in member.Drawable.Materials)
+            {
+                if (!Drawable.Materials.Contains(material))
+                    Drawable.Materials.Add(material);
+            }
+        }
+
+        (Drawable.MovedAt, m_isStale) = (frame, false);
+        Version++;
     }
 
-    private static void Append(Drawable part, List<Vertex> vertices, OrderedDictionary<Material, List<int>> triangles)
+    /// <summary>Writes the members' triangles in world space, material by material.</summary>
+    public void Merge(List<Vertex> vertices, List<int> indices, List<int> starts)
     {
-        var (first, toWorld) = (vertices.Count, part.ToWorld);
+        foreach (var member in m_members)
+            AppendVertices(member.Drawable, vertices);
+
+        foreach (var material in Drawable.Materials)
+        {
+            var first = 0;
+            foreach (var member in m_members)
+            {
+                AppendTriangles(member.Drawable, material, first, indices);
+                first += member.Drawable.Mesh.Vertices.Length;
+            }
+
+            starts.Add(indices.Count);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AppendVertices(Drawable part, List<Vertex> vertices)
+    {
+        var toWorld = part.ToWorld;
         Matrix4x4.Invert(toWorld, out var inverse);
         var forNormals = Matrix4x4.Transpose(inverse);
         foreach (var vertex in part.Mesh.Vertices)
@@ -51,16 +83,20 @@ internal sealed class StaticBatch(DrawTraits traits)
                 Normal = Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, forNormals)),
             });
         }
+    }
 
-        var isMirrored = toWorld.GetDeterminant() < 0;
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AppendTriangles(Drawable part, Material material, int first, List<int> merged)
+    {
+        var isMirrored = part.ToWorld.GetDeterminant() < 0;
         for (var slot = 0; slot < part.Materials.Count; slot++)
         {
-            if (!triangles.TryGetValue(part.Materials[slot], out var list))
-                triangles[part.Materials[slot]] = list = [];
+            if (part.Materials[slot] != material)
+                continue;
 
             var indices = part.Mesh.Submeshes[slot];
             for (var i = 0; i < indices.Length; i++)
-                list.Add(first + indices[isMirrored ? indices.Length - 1 - i : i]);
+                merged.Add(first + indices[isMirrored ? indices.Length - 1 - i : i]);
         }
     }
 }

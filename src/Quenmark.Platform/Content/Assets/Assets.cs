@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quenmark.Platform;
@@ -6,6 +7,8 @@ namespace Quenmark.Platform;
 public sealed class Assets : Service<Assets>
 {
     private const string DataFolder = "data";
+
+    private static readonly ConcurrentDictionary<Type, string> s_folders = new();
 
     // A null value marks an asset that is being read.
     private readonly Dictionary<(string Folder, string Path), Asset?> m_loaded = [];
@@ -57,7 +60,8 @@ public sealed class Assets : Service<Assets>
             : throw node.Error($"expected a {type.Name}, but \"{path}\" is a {asset.GetType().Name}.");
     }
 
-    private static string FolderOf(Type type) => type.GetCustomAttribute<ContentFolderAttribute>()?.Folder ?? DataFolder;
+    private static string FolderOf(Type type) =>
+        s_folders.GetOrAdd(type, static type => type.GetCustomAttribute<ContentFolderAttribute>()?.Folder ?? DataFolder);
 
     /// <summary>The class that claims the folder: every file there is one of it, unless it names a subclass.</summary>
     private static Type FolderOwner(Type type) =>

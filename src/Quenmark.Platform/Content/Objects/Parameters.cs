@@ -31,15 +31,23 @@ internal sealed partial class Parameters
     [GeneratedRegex(@"\$(?:(?<name>\w+)|\((?<name>\w+)\)|\{(?<name>\w+)\})")]
     private static partial Regex Mention();
 
+    /// <summary>Most of a template mentions no parameter, and is shared rather than copied.</summary>
+    private static bool MentionsAny(ContentNode node) => node switch
+    {
+        ContentMap map => map.Entries.Any(entry => MentionsAny(entry.Key) || MentionsAny(entry.Value)),
+        ContentList list => list.Items.Any(MentionsAny),
+        _ => node is ContentScalar scalar && scalar.Text.Contains('$'),
+    };
+
     private ContentNode Fill(ContentNode node) => node switch
     {
+        _ when !MentionsAny(node) => node,
         ContentMap map => map with
         {
             Entries = [.. map.Entries.Select(entry => (Fill(entry.Key) as ContentScalar ?? entry.Key, Fill(entry.Value)))],
         },
         ContentList list => list with { Items = [.. list.Items.Select(Fill)] },
-        ContentScalar scalar when scalar.Text.Contains('$') => FillScalar(scalar),
-        _ => node,
+        _ => FillScalar((ContentScalar)node),
     };
 
     private ContentNode FillScalar(ContentScalar scalar)

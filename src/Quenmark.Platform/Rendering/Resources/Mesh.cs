@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quenmark.Platform;
 
 /// <summary>Triangles that never change. Each submesh takes one material; a face looks along (b-a) x (c-a).</summary>
@@ -13,6 +15,7 @@ public sealed class Mesh(string name, Vertex[] vertices, int[][] submeshes)
 
     public Bounds Bounds { get; } = Measure(vertices);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Bounds Measure(Vertex[] vertices)
     {
         var box = Box.Empty;

@@ -4,9 +4,6 @@ namespace Quenmark.Platform;
 public enum TargetFormat
 {
     Color,
-
-    /// <summary>Ten bits a channel.</summary>
-    DeepColor,
     HalfColor,
     Grey,
     Float,

@@ -36,6 +36,7 @@ public sealed partial class FogOfWarWorld
             _ => (1, Vector3.UnitY),
         };
         material.Values.Set("_fowPlane", plane);
+        material.SetKeyword("PLANE_XZ", plane == 1);
         BindBuffers(material);
     }
 
@@ -54,7 +55,7 @@ public sealed partial class FogOfWarWorld
         UsingSoftening = FogType == FogOfWarType.Soft;
         material.Values.Set("_unKnownColor", material == FowTextureMaterial ? MiniMapColor : UnknownColor);
         SetEdges(material);
-        SetGrain(material.Values);
+        SetGrain(material);
         SetAppearance(material.Values);
         SetSampling(material);
 
@@ -89,6 +90,7 @@ public sealed partial class FogOfWarWorld
         material.SetKeyword("SOFT", UsingSoftening);
         material.SetKeyword("HARD", FogType == FogOfWarType.Hard);
         material.SetKeyword("INNER_SOFTEN", softensCones);
+        material.SetKeyword("SMOOTHSTEP", FogFade == FogOfWarFadeType.Smoothstep);
 
         PropertyBlock values = material.Values;
         values.Set("BLEED", AllowBleeding ? 1 : 0);
@@ -111,8 +113,12 @@ public sealed partial class FogOfWarWorld
             values.Set("_fadePower", FogFadePower);
     }
 
-    private void SetGrain(PropertyBlock values)
+    private void SetGrain(Material material)
     {
+        material.SetKeyword("PIXELATE", PixelateFog);
+        material.SetKeyword("DITHER", UseDithering);
+
+        PropertyBlock values = material.Values;
         values.Set("_pixelate", PixelateFog && !WorldSpacePixelate ? 1 : 0);
         values.Set("_pixelateWS", PixelateFog && WorldSpacePixelate ? 1 : 0);
         values.Set("_pixelDensity", PixelDensity);

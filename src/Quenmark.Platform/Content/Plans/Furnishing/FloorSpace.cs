@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quenmark.Platform;
 
 /// <summary>Keeps account of the space in a storey that is taken, or must stay free to walk through.</summary>
@@ -68,7 +70,19 @@ internal sealed class FloorSpace
 
     private static Bounds Grown(Bounds box, float margin) => box with { Size = box.Size + new Vector3(2 * margin) };
 
-    private static bool Meets(List<Bounds> boxes, Bounds box) => boxes.Exists(Grown(box, -0.005f).Intersects);
+    // Asked for every piece at every step along every wall, before the runtime would get round to optimising it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static bool Meets(List<Bounds> boxes, Bounds box)
+    {
+        box = Grown(box, -0.005f);
+        foreach (Bounds other in boxes)
+        {
+            if (box.Intersects(other))
+                return true;
+        }
+
+        return false;
+    }
 
     private static bool Claim(List<Bounds> boxes, Bounds box)
     {

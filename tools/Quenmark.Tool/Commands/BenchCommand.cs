@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Quenmark.Tool;
+
+internal sealed class BenchCommand : ICommand
+{
+    /// <summary>The slowest of the levels to draw and to load; measure the others again when one grows.</summary>
+    private const string Heaviest = "Game_Cpt4_LV3";
+
+    public string Usage => "bench [--scene LEVEL]";
+
+    public string Purpose => "Measures the heaviest level's walkthrough in a window; prints a table and a line of JSON.";
+
+    public int Run(CommandLine line)
+    {
+        string level = line.Value("--scene") ?? Heaviest;
+        line.RefuseRest(Usage);
+        if (!File.Exists(LevelRun.StepsOf(level)))
+            throw new StartupException($"There is no walkthrough of \"{level}\".");
+
+        try
+        {
+            Print(level, Measure(level));
+            return 0;
+        }
+        catch (PlayFailure failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    private static List<Figure> Measure(string level)
+    {
+        // The first run loads the level with nothing cached or compiled, as a player's "Continue" does.
+        var low = LevelRun.Measure(level, GraphicsQualityConnection.TierLow);
+        var medium = LevelRun.Measure(level, GraphicsQualityConnection.TierMedium);
+        double megabytes = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+        double plain = low.PlainPasses.Median;
+        return
+        [
+            new("step_ms_p50", low.Steps.Median, 0.5),
+            new("step_ms_p99", low.Steps.Percentile(99), 2),
+            new("alloc_bytes_per_frame", low.BytesWhileWalking.Mean, 256),
+            new("gen2_collections", low.FullCollections + medium.FullCollections, 0),
+            new("plain_pass_ms", plain, null),
+            new("draw_ms_low", low.WholeFrames.Median, plain * 12),
+            new("draw_ms_medium", medium.WholeFrames.Median, plain * 25),
+            .. ((int[])[16, 64, 256]).Select(count =>
+                new Figure("step_ms_by_lights", ManyLights.Measure(count), count == 256 ? 8 : null, $"{count}")),
+            new("level_load_ms", low.LoadMilliseconds, 300),
+            new("start_ms", StartUp.Measure(), 1500),
+            new("peak_rss_mb", megabytes, 500),
+        ];
+    }
+
+    private static void Print(string level, List<Figure> figures)
+    {
+        Console.WriteLine($"{level} at 1280x720 on {Environment.ProcessorCount} cores");
+        Console.WriteLine($"{"",-24}{"measured",10}{"reach",10}");
+        var json = new JsonObject();
+        foreach ((string key, double value, double? reach, string? part) in figures)
+        {
+            string verdict = value > reach ? "  missed" : "";
+            Console.WriteLine($"{$"{key} {part}",-24}{value,10:0.##}{reach,10:0.##}{verdict}");
+            JsonNode parent = part == null ? json : json[key] ??= new JsonObject();
+            parent[part ?? key] = Math.Round(value, 3);
+        }
+
+        Console.WriteLine(json.ToJsonString());
+    }
+}
