@@ -110,4 +110,13 @@ public sealed class LevelFlowTests : StoryFixture
         Play.Do("until scene Title\nwait 0.1\nexpect not talking\nexpect not log \"hide group error\"");
         Assert.NotEqual(EnumButtonHudUser.Dialogue, GameManager.Instance.UIManager.ButtonHudHelper.GetCurrentUser());
     }
+
+    [Fact]
+    public void TheOverviewKeyUnderTheFadeLeavesNoPromptBarBehind()
+    {
+        Levels.GoTargetLevel(0);
+
+        Play.Do("wait 0.3\npress Tab\nwait 1\npress Tab\nuntil scene Title\nwait 0.1");
+        Play.Do("expect not panel ButtonHud\nexpect not log \"hide group error\"");
+    }
 }

@@ -75,6 +75,10 @@ public sealed partial class CameraController : Component, ICameraCommandContext
         if (m_isPlayingTransition || WorldModel.ControlledCharacter is not { } character)
             return;
 
+        // Under the closing fade the overview would bring back the prompt bar, which would outlive the level.
+        if (GameManager.Instance.GetLevelManager().IsChangingScene)
+            return;
+
         BuildingFloorEnum floor = character.m_currentBuildingFloor;
 
         // A conversation's pull-in gives way to the player; its adjuster asks again and waits behind the blend.
