@@ -116,7 +116,7 @@ public sealed class LevelFlowTests : StoryFixture
     {
         Levels.GoTargetLevel(0);
 
-        Play.Do("wait 0.3\npress Tab\nwait 1\npress Tab\nuntil scene Title\nwait 0.1");
-        Play.Do("expect not panel ButtonHud\nexpect not log \"hide group error\"");
+        Play.Do("wait 0.3\npress Tab\nwait 1\nexpect not panel ButtonHud");
+        Play.Do("press Tab\nuntil scene Title\nwait 0.1\nexpect not log \"hide group error\"");
     }
 }
