@@ -29,11 +29,11 @@ public sealed partial class WorldModel
 
     /// <summary>
     /// Opens a pausing panel that the player asked for, unless something else has the controls or is about to take
-    /// them: closing the panel would hand them back too early. A tutorial keeps its phase whatever closes.
+    /// them: closing the panel would hand them back too early.
     /// </summary>
     public void PauseWith(UINameEnum panel)
     {
-        if (m_inputPhaseFSM.TargetState is InputPhase.CharacterMoving or InputPhase.Tutorial && Time.Scale > 0)
+        if (m_inputPhaseFSM.TargetState == InputPhase.CharacterMoving && Time.Scale > 0)
             Game.UIManager.CreatePanel(panel);
     }
 
@@ -42,9 +42,6 @@ public sealed partial class WorldModel
     /// </summary>
     public void ResumeAfterPanel()
     {
-        if (IsPlayingTutorial && m_inputPhaseFSM.TargetState == InputPhase.Tutorial)
-            return;
-
         RequestPhase(InputPhase.CharacterMoving);
         if (IsPlayingTutorial)
             RequestPhase(InputPhase.Tutorial);
