@@ -72,7 +72,7 @@ internal sealed class Furnisher(Room room, StoreyLayout layout, WallHeights heig
 
     private bool Stand(Model piece, Vector3 foot, Cell side)
     {
-        return (room.IsOutdoors || IsBacked(piece, foot, side))
+        return (room.IsOutdoors || IsBacked(piece, foot, side, heights.Unnotched))
             && Place(piece, Origin(piece, foot, side), (-side).Yaw, Claim, isSolid: true);
 
         bool Claim(Bounds box) =>
@@ -80,21 +80,21 @@ internal sealed class Furnisher(Room room, StoreyLayout layout, WallHeights heig
     }
 
     private bool Hang(Model piece, Vector3 foot, Cell side) =>
-        IsBacked(piece, foot, side)
+        IsBacked(piece, foot, side, heights.Of)
         && Place(piece, Origin(piece, foot, side), (-side).Yaw, box => space.TryHang(room, box));
 
     private static Vector3 Origin(Model piece, Vector3 foot, Cell side) =>
         foot - Rotations.Euler(0, (-side).Yaw, 0).Rotate(new Vector3(piece.Bounds.Center.X, 0, piece.Bounds.Min.Z));
 
     /// <summary>Whether whole wall stands behind both ends of a piece, and at least as high as it.</summary>
-    private bool IsBacked(Model piece, Vector3 foot, Cell side)
+    private bool IsBacked(Model piece, Vector3 foot, Cell side, Func<Cell, Cell, float> heightOf)
     {
         Cell along = side == Cell.North ? Cell.East : Cell.North;
         return Array.TrueForAll([-1, 0, 1], (int end) =>
         {
             Vector3 point = Vector3.Round(foot + (along.Position * end * (piece.Bounds.Extents.X - 0.01f)));
             var cell = new Cell((int)point.X, (int)point.Z);
-            return layout[cell] == CellKind.Wall && heights.Of(cell, along) >= piece.Bounds.Max.Y - 0.1f;
+            return layout[cell] == CellKind.Wall && heightOf(cell, along) >= piece.Bounds.Max.Y - 0.1f;
         });
     }
 

@@ -14,7 +14,11 @@ internal sealed class WallHeights(StoreyLayout layout, Dictionary<Cell, float> h
     public float OfPillar(Cell cell) => MathF.Max(Partition, Needed(cell));
 
     /// <summary>The height of the wall that leaves a cell's middle along a step.</summary>
-    public float Of(Cell cell, Cell step)
+    public float Of(Cell cell, Cell step) =>
+        step.X == 0 && HidesOpening(cell) ? MathF.Max(Sill, Needed(cell)) : Unnotched(cell, step);
+
+    /// <summary>The same, leaving aside the notch that shows a way through a wall that runs north.</summary>
+    public float Unnotched(Cell cell, Cell step)
     {
         if (layout[cell + step] == CellKind.Fence)
             return Sill;
@@ -34,6 +38,12 @@ internal sealed class WallHeights(StoreyLayout layout, Dictionary<Cell, float> h
             : Partition;
         return MathF.Max(height, Needed(cell));
     }
+
+    /// <summary>Seen from the south, whole wall here would cover the doorway behind it, and a child in it.</summary>
+    private bool HidesOpening(Cell cell) =>
+        layout[cell] == CellKind.Wall
+        && layout[cell + Cell.North] is CellKind.Doorway or CellKind.Door
+        && layout.Joins(cell, Cell.North);
 
     private float Needed(Cell cell) => !hungTops.TryGetValue(cell, out float top) ? 0
         : top <= Partition ? Partition
