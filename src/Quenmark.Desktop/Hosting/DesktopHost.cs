@@ -19,7 +19,7 @@ public sealed unsafe class DesktopHost : IHost
     {
         m_isOffScreen = isOffScreen;
         NativeHeap.KeepFreedMemory();
-        options = options with { ContentIndex = WarmUp.Begin(options) };
+        options = options with { ContentIndex = WarmUp.ReadContent(options) };
         Window = new GameWindow(isOffScreen);
         Engine = new Engine(options with { Device = Machine.Describe(Window.Gl), OpenLink = OpenLink });
         Renderer = new GlRenderer(Window.Gl);
@@ -64,10 +64,12 @@ public sealed unsafe class DesktopHost : IHost
     {
         Draw();
         Window.Swap();
-        if (!m_hasPresented)
-            Log.Info(FirstFrameMessage);
+        if (m_hasPresented)
+            return;
 
         m_hasPresented = true;
+        Log.Info(FirstFrameMessage);
+        WarmUp.CompileCode(Engine.Options);
     }
 
     /// <summary>Draws the frame and answers its picture.</summary>

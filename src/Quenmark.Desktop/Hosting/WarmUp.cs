@@ -3,10 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace Quenmark.Desktop;
 
-/// <summary>
-/// Parses the content and compiles the code on spare cores while the window opens, so that neither the title nor the
-/// first level waits for them. It changes nothing that the game does.
-/// </summary>
+/// <summary>Does on spare cores what the title and the first level would otherwise wait for.</summary>
 internal static class WarmUp
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly
@@ -14,25 +11,30 @@ internal static class WarmUp
 
     private static bool s_hasCompiled;
 
-    public static ContentIndex Begin(EngineOptions options)
+    /// <summary>For the time in which the window opens.</summary>
+    public static ContentIndex ReadContent(EngineOptions options)
     {
         var content = new ContentIndex(options.ContentFolders);
-        if (Environment.ProcessorCount < 4)
-            return content;
-
         InBackground(content.ParseAll);
-        if (!s_hasCompiled)
-        {
-            foreach (Assembly assembly in options.Assemblies.Append(typeof(Engine).Assembly))
-                InBackground(() => Compile(assembly));
-            InBackground(() => Compile(typeof(WarmUp).Assembly));
-        }
-
-        s_hasCompiled = true;
         return content;
     }
 
-    private static void InBackground(ThreadStart work) => new Thread(work) { IsBackground = true }.Start();
+    /// <summary>For the time on the title; any earlier, it would hold up the compiling of what is needed first.</summary>
+    public static void CompileCode(EngineOptions options)
+    {
+        if (s_hasCompiled)
+            return;
+
+        s_hasCompiled = true;
+        foreach (Assembly assembly in options.Assemblies.Append(typeof(Engine).Assembly))
+            InBackground(() => Compile(assembly));
+    }
+
+    private static void InBackground(Action work)
+    {
+        if (Environment.ProcessorCount >= 4)
+            ThreadPool.QueueUserWorkItem(_ => work());
+    }
 
     private static void Compile(Assembly assembly)
     {
@@ -41,7 +43,7 @@ internal static class WarmUp
             if (type.ContainsGenericParameters)
                 continue;
 
-            foreach (MethodBase method in (MethodBase[])[.. type.GetConstructors(Declared), .. type.GetMethods(Declared)])
+            foreach (MethodBase method in type.GetMembers(Declared).OfType<MethodBase>())
             {
                 if (!method.ContainsGenericParameters && !IsSeldomCalled(method) && method.GetMethodBody() != null)
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);

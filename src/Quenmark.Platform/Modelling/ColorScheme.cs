@@ -3,14 +3,17 @@ namespace Quenmark.Platform;
 /// <summary>
 /// Turns paints into colours: first by the repaints of the object and its model, then by the house's.
 /// </summary>
-internal sealed record ColorScheme(IReadOnlyDictionary<string, Paint> Own, IReadOnlyDictionary<string, Paint>? House)
+internal sealed record ColorScheme(IReadOnlyDictionary<string, Paint> Own, HouseStyle? House)
 {
-    public static ColorScheme Of(HouseStyle? style) => new(new Dictionary<string, Paint>(), style?.Colors);
+    public static ColorScheme Of(HouseStyle? style) => new(new Dictionary<string, Paint>(), style);
 
     /// <summary>The same for all schemes that paint alike.</summary>
-    public string Key => $"{string.Join(',', Own)};{string.Join(',', House ?? Own)}";
+    public (string Own, string House) Key => (KeyOf(Own), House?.ColorsKey ?? "");
 
-    public Color ColorOf(Paint paint) => paint.Repainted(Own).Repainted(House).ToColor();
+    public static string KeyOf(IReadOnlyDictionary<string, Paint> repaints) =>
+        string.Join(',', repaints.Select(entry => $"{entry.Key}={entry.Value.Name}*{entry.Value.Shade}"));
+
+    public Color ColorOf(Paint paint) => paint.Repainted(Own).Repainted(House?.Colors).ToColor();
 
     /// <summary>Adds repaints that hold only where this scheme has none.</summary>
     public ColorScheme Over(IReadOnlyDictionary<string, Paint> defaults) =>

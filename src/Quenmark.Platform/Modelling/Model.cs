@@ -4,7 +4,7 @@ namespace Quenmark.Platform;
 [ContentFolder("models")]
 public sealed class Model : Asset, IContentValue<Model>
 {
-    private readonly Dictionary<string, Mesh> m_meshes = [];
+    private readonly Dictionary<(string, string), Mesh> m_meshes = [];
     private readonly OrderedDictionary<string, Model> m_parts = [];
     private Dictionary<string, Paint> m_colors = [];
     private List<Shape> m_shapes = [];
@@ -38,7 +38,7 @@ public sealed class Model : Asset, IContentValue<Model>
     /// <summary>Objects that are painted alike share one mesh.</summary>
     internal Mesh ToMesh(ColorScheme scheme)
     {
-        string key = scheme.Key;
+        var key = scheme.Key;
         if (m_meshes.TryGetValue(key, out Mesh? known))
             return known;
 

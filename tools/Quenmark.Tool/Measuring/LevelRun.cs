@@ -66,12 +66,11 @@ internal sealed class LevelRun
         bool wasLoaded = Scenes.ActiveName == level;
         long start = Stopwatch.GetTimestamp();
         host.Frame(Play.FrameSeconds);
-        bool isLoaded = Scenes.ActiveName == level;
+        if (wasLoaded)
+            return;
 
-        // The title and the fades are drawn only enough to keep their shaders and targets in use.
-        if (isLoaded != wasLoaded || m_frame++ % 20 == 0)
-            Show(host);
-        if (isLoaded != wasLoaded)
+        Show(host);
+        if (Scenes.ActiveName == level)
             LoadMilliseconds = Samples.MillisecondsSince(start);
     }
 

@@ -32,4 +32,6 @@ public sealed class HouseStyle : Asset
 
     /// <summary>Tall things, which are kept from standing in front of the house.</summary>
     [Designer] public List<Model> Trees { get; private set; } = [];
+
+    internal string ColorsKey => field ??= ColorScheme.KeyOf(Colors);
 }
