@@ -17,6 +17,6 @@ public sealed class ModelView : Component
     {
         if (Get<MeshRenderer>() is { } renderer)
             renderer.Mesh =
-                Shown.Model.ToMesh(Shown.ColorScheme with { House = Entity.GetInParent<Storey>()?.Style.Colors });
+                Shown.Model.ToMesh(Shown.ColorScheme with { House = Entity.GetInParent<Storey>()?.Style });
     }
 }
