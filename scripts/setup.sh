@@ -2,15 +2,20 @@
 
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# The game has no use for the Unicode library, whose package is named anew in every release, so the SDK does without.
+export DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=1
 
+# The certificates bring the TLS library, without which the SDK does not run.
 game_packages=(libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1
-  libfontconfig1 fonts-quicksand fonts-wqy-microhei)
+  libasound2 ca-certificates libfontconfig1 fonts-quicksand fonts-wqy-microhei)
 
 need_packages() {
   command -v apt-get >/dev/null || return 0
-  local missing=() package sudo=()
+  local missing=() package sudo=() present
+  # A newer release may have renamed a package, which then provides the old name.
+  present=$(dpkg-query -W -f '${Status} ${Package} ${Provides}\n' | grep ' ok installed ' | tr -s ' ,' '\n')
   for package in "$@"; do
-    dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+    grep -qxF "$package" <<<"$present" || missing+=("$package")
   done
   [ ${#missing[@]} -gt 0 ] || return 0
 
