@@ -16,10 +16,13 @@ public static class ContentCheck
     public static IReadOnlyList<string> Run()
     {
         List<IContentRule> rules = TypeCatalog.CreateAll<IContentRule>();
-        foreach (Asset asset in Assets.LoadEverything())
+        foreach (Template template in Assets.LoadEverything().OfType<Template>())
         {
-            if (asset is Template { IsAbstract: false } template)
-                ContentProblems.Guard(() => Lifecycle.DestroyNow(template.Build(null)));
+            ContentProblems.Guard(() =>
+            {
+                if (!template.IsAbstract)
+                    Lifecycle.DestroyNow(template.Build(null));
+            });
         }
 
         SceneFiles.CheckBuildList();

@@ -66,8 +66,9 @@ public sealed class ContentTests
     {
         using var run = new TestRun(
             ("build-list.yaml", "[Gone]"),
+            ("templates/vague.yaml", "abstract: perhaps"),
             ("scenes/Bad.yaml", "children:\n  A: { Witness: { size: x, things: [B, C] }, layer: Soup }"));
 
-        Assert.Equal(5, ContentCheck.Run().Count);
+        Assert.Equal(6, ContentCheck.Run().Count);
     }
 }

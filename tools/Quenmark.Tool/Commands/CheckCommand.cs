@@ -18,7 +18,7 @@ internal sealed class CheckCommand : ICommand
         }
 
         // A level that did not load whole would only report what follows from that.
-        return problems.Count > 0 ? problems : [.. levels.SelectMany(level => CheckLevel(options, level))];
+        return problems.Count > 0 ? problems : [.. levels.SelectMany(level => CheckLevel(options, level)).Distinct()];
     }
 
     public int Run(CommandLine line)
@@ -35,10 +35,27 @@ internal sealed class CheckCommand : ICommand
     private static List<string> CheckLevel(EngineOptions options, string level)
     {
         using var host = new HeadlessHost(options with { StartScene = level });
-        host.Engine.Boot();
-        for (int frame = 0; frame < 10; frame++)
-            host.Frame(Play.FrameSeconds);
+        string failure = $"{ContentFiles.DisplayName($"scenes/{level}.yaml")}:1: the level does not start cleanly.";
+        List<string> faults = [];
+        Log.Current.Written += (severity, message) =>
+        {
+            // What and where is enough; the rest of a stack trace means nothing to a designer.
+            if (severity == LogLevel.Exception)
+                faults.Add($"{failure} {string.Join(' ', message.Split('\n', StringSplitOptions.TrimEntries).Take(2))}");
+        };
 
-        return new LevelDesign(level).FindProblems();
+        try
+        {
+            host.Engine.Boot();
+            for (int frame = 0; frame < 10; frame++)
+                host.Frame(Play.FrameSeconds);
+
+            return [.. new LevelDesign(level).FindProblems(), .. ContentProblems.All, .. faults.Take(1)];
+        }
+        catch (Exception crash)
+        {
+            Log.Exception(crash);
+            return [faults[0]];
+        }
     }
 }
