@@ -3,8 +3,12 @@
 #include "include/screen.glsl"
 
 #ifdef FRAGMENT
-float lightAt(int x, int y) { return brightness(texelFetch(_MainTex, max(ivec2(gl_FragCoord.xy) + ivec2(x, y),
-    0), 0).rgb); }
+float lightAt(int x, int y)
+{
+    // What a fetch beyond the edge gives is up to the driver.
+    vec2 pixel = clamp(gl_FragCoord.xy + vec2(x, y), vec2(0.5), _TargetSize.xy - 0.5);
+    return brightness(texelFetch(_MainTex, ivec2(pixel), 0).rgb);
+}
 
 void main()
 {

@@ -161,6 +161,26 @@ public sealed class DarknessTests : IDisposable
         static int AlphaAt(byte[] pixels, Vector2 uv) => pixels[((int)(uv.Y * 256) * 256 + (int)(uv.X * 256)) * 4 + 3];
     }
 
+    [Theory]
+    [InlineData(GamePlane.XY, false)]
+    [InlineData(GamePlane.XY, true)]
+    [InlineData(GamePlane.ZY, false)]
+    public void AnUprightPlaneIsLitAroundItsLamp(GamePlane plane, bool is2D)
+    {
+        Darken(world => (world.gamePlane, world.is2D) = (plane, is2D));
+        Stage.Block(Vector3.Zero, Vector3.Abs(plane.Lift(new Vector2(16, 9), 0.02f)), Color.White);
+        var (eye, towardsEye) = (Camera.Main!.Transform, plane.Lift(Vector2.Zero, -1));
+        (eye.Position, eye.Rotation) = (Vector3.UnitY * 4 + towardsEye * 14, Rotations.Look(-towardsEye));
+        var lamp = plane.Lift(new Vector2(-3, 5), 0);
+        Lamp(lamp).ViewRadius = 1.5f;
+
+        var picture = m_stage.Look();
+
+        Vector2[] places = [new(-3, 5), new(-3, 4), new(3, 5), new(-3, 2.5f)];
+        int unlit = picture.At(plane.Lift(new Vector2(5, 2), 0)).Red;
+        Assert.Equal([true, true, false, false], places.Select(at => picture.At(plane.Lift(at, 0)).Red > unlit + 25));
+    }
+
     private static FogOfWarWorld Darken(Action<FogOfWarWorld> adjust)
     {
         var world = Template.Instantiate("rendering/darkness")!.Get<FogOfWarWorld>()!;

@@ -54,6 +54,43 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void AnOverlayCameraAddsWhatItSeesAndTheDarkLeavesThatAlone()
+    {
+        Template.Instantiate("rendering/darkness");
+        Stage.Block(Vector3.Zero, Vector3.One, Color.Red).Entity.Layer = 11;
+        var main = Camera.Main!;
+        main.CullingMask = ~LayerMask.Of(11);
+        var without = m_stage.Look();
+
+        var overlay = main.Entity.Clone().Get<Camera>()!;
+        (overlay.IsOverlay, overlay.Order, overlay.CullingMask) = (true, 1, LayerMask.Of(11));
+        var with = m_stage.Look();
+
+        Assert.Equal((false, true), (without.IsRedAt(s_top, main), with.IsRedAt(s_top, main)));
+        Assert.InRange(with.DifferencesFrom(without), 1, with.Pixels.Length / 50);
+    }
+
+    [Fact]
+    public void APictureLiesOnAMeshWithItsBottomRowAtZeroAndCanBeScaledAndShifted()
+    {
+        // Red above blue. On the top of a block v runs south.
+        var material = new Material { Texture = Assets.Load<Texture>("flag") };
+        Stage.Block(Vector3.Zero, new Vector3(4, 1, 4), Color.White).SharedMaterial = material;
+
+        Assert.Equal((true, false), RedHalves());
+        material.SetTextureScale(Material.BaseMap, new Vector2(1, 0.5f));
+        Assert.Equal((false, false), RedHalves());
+        material.SetTextureOffset(Material.BaseMap, new Vector2(0, 0.5f));
+        Assert.Equal((true, true), RedHalves());
+
+        (bool South, bool North) RedHalves()
+        {
+            var picture = m_stage.Look();
+            return (picture.IsRedAt(s_top - Vector3.UnitZ), picture.IsRedAt(s_top + Vector3.UnitZ));
+        }
+    }
+
+    [Fact]
     public void AMovingShadowLeavesNoTrail()
     {
         Stage.Place(new Vector3(0, 2.4f, 0), new Light { Shadows = true });
@@ -194,7 +231,7 @@ public sealed class RendererTests : IDisposable
         m_stage.Look();
 
         Assert.True(m_stage.Look().IsRedAt(s_top));
-        Assert.Contains("shaders/broken.glsl:4", Assert.Single(m_stage.Errors));
+        Assert.Contains("shaders/broken.glsl:7", Assert.Single(m_stage.Errors));
         m_stage.Errors.Clear();
     }
 

@@ -1,4 +1,7 @@
 #shader "Broken"
 #include "include/mesh.glsl"
+#ifdef NEVER
+#include "include/noise.glsl"
+#endif
 
 void main() { undeclared = 1.0; }

@@ -86,6 +86,8 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
 
         NativeMemory.Free(zeros);
+        // The initial filter asks for mipmaps, and some drivers will not draw into one that lacks them.
+        Set(TextureParameterName.TextureMinFilter, GLEnum.Nearest);
         Set(TextureParameterName.TextureWrapS, GLEnum.ClampToEdge);
         Set(TextureParameterName.TextureWrapT, GLEnum.ClampToEdge);
         if (target.Format == TargetFormat.Shadow)

@@ -64,6 +64,10 @@ internal sealed partial class ShaderFiles
             if (Include().Match(lines[i]) is not { Success: true } include)
             {
                 text.Append(Declaration().IsMatch(lines[i]) ? "" : lines[i]).Append('\n');
+
+                // A branch that is skipped takes the line marks of its includes with it.
+                if (lines[i].AsSpan().TrimStart() is ['#', 'e', 'l' or 'n', ..])
+                    text.Append("#line ").Append(first + i + 1).Append('\n');
                 continue;
             }
 
