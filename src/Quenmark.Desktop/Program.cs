@@ -59,6 +59,8 @@ internal static class Program
         }
         catch (Exception crash) when (crash is not StartupException)
         {
+            // The log belongs to a run, and a library that will not load fails before there is one.
+            using Engine? forTheLog = host == null ? new Engine(options) : null;
             Log.Exception(crash);
             string log = Path.Combine(options.DataFolder, Log.FileName);
             Console.Error.WriteLine($"Quenmark crashed: {crash.Message} The details are in {log}.");

@@ -16,6 +16,7 @@ internal sealed unsafe class SdlAudio : IDisposable
 
     public SdlAudio()
     {
+        HushAlsa();
         m_self = GCHandle.Alloc(this);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = SoundMixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
@@ -35,6 +36,22 @@ internal sealed unsafe class SdlAudio : IDisposable
         if (m_stream != null)
             SDL_DestroyAudioStream(m_stream);
         m_self.Free();
+    }
+
+    /// <summary>On a machine without a sound card ALSA would fill the terminal; the log says it in one line.</summary>
+    private static void HushAlsa()
+    {
+        // Never unloaded, or the handler would be forgotten before SDL gets to the library.
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 
     /// <summary>Runs on the device's own thread.</summary>

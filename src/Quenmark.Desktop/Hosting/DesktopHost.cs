@@ -128,7 +128,8 @@ public sealed unsafe class DesktopHost : IHost
     }
 
     private static bool IsAltEnter(in SDL_KeyboardEvent key) =>
-        key.scancode == SDL_Scancode.SDL_SCANCODE_RETURN && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0;
+        key.scancode is SDL_Scancode.SDL_SCANCODE_RETURN or SDL_Scancode.SDL_SCANCODE_KP_ENTER
+        && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0;
 
     private void ReportSize()
     {

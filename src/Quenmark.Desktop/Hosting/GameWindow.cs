@@ -31,7 +31,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
 
         // An off-screen surface never grows, so it starts at the largest size that a screenshot may ask for.
-        Handle = SDL_CreateWindow("Quenmark", isOffScreen ? 2560 : 1280, isOffScreen ? 1440 : 720,
+        (int width, int height) = isOffScreen ? (2560, 1440) : FirstSize();
+        Handle = SDL_CreateWindow("Quenmark", width, height,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         m_context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (m_context == null)
@@ -92,6 +93,18 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_DestroyWindow(Handle);
 
         SDL_Quit();
+    }
+
+    /// <summary>1280 by 720, larger on a desktop that enlarges everything, but no more than the screen.</summary>
+    private static (int Width, int Height) FirstSize()
+    {
+        SDL_DisplayID display = SDL_GetPrimaryDisplay();
+        float scale = MathF.Max(SDL_GetDisplayContentScale(display), 1);
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+            scale = MathF.Min(scale, MathF.Min(room.w / 1280f, room.h / 720f));
+
+        return ((int)MathF.Round(1280 * scale), (int)MathF.Round(720 * scale));
     }
 
     private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(Handle) & flag) != 0;

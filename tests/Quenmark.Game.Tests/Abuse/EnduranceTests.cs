@@ -19,6 +19,26 @@ public sealed class EnduranceTests
     }
 
     [Fact]
+    public void TheSameSeedAndInputsGiveTheSameRun()
+    {
+        Assert.Equal(Outcome(), Outcome());
+
+        // Random input, weather and all; in the end every object must stand where it stood the other time.
+        static string[] Outcome()
+        {
+            using var play = Play.Start("Game_Cpt1_LV2", new PlaySetup { Seed = 7 });
+            var fidget = new Fidget(new Random(7)) { Restlessness = 0.1 };
+            play.AfterFrame = fidget.Tick;
+            play.Frames(900);
+            return
+            [
+                $"{Rng.Value} {Time.StepCount}",
+                .. Scenes.Entities.Select(entity => $"{entity} {entity.ActiveSelf} {entity.Transform.LocalToWorld}"),
+            ];
+        }
+    }
+
+    [Fact]
     public void ASoakNoticesControlsThatNeverComeBackAndAChildOutsideTheHouse()
     {
         using var play = Play.Start("Game_Cpt1_Ways");

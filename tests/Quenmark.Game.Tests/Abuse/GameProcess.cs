@@ -17,7 +17,14 @@ internal sealed class GameProcess : IDisposable
         var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location, .. arguments])
         {
             RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = m_home.Path, ["SDL_AUDIO_DRIVER"] = "none" },
+            Environment =
+            {
+                ["XDG_DATA_HOME"] = m_home.Path,
+
+                // A machine without a sound card, whatever this one has.
+                ["SDL_AUDIO_DRIVER"] = "alsa",
+                ["ALSA_CONFIG_PATH"] = "/dev/null",
+            },
         };
         foreach (string[] variable in variables.Select(each => each.Split('=')))
             start.Environment[variable[0]] = variable[1] == "" ? null : variable[1];

@@ -22,6 +22,22 @@ public sealed class RealWindowTests() : Yard(new PlaySetup { IsInWindow = true }
     }
 
     [XServerFact]
+    public void AltEnterIsNoSubmit()
+    {
+        string window = WindowOf(Environment.ProcessId);
+        Xdotool("windowfocus", "--sync", window, "key", "Escape");
+        Play.Do("until panel PlayerPause\nwait 0.5");
+
+        Xdotool("key", "alt+Return");
+        Play.Seconds(1);
+        Assert.True(UIManager.Instance.IsPanelExist(UINameEnum.PlayerPause));
+        Assert.Equal(0, Time.Scale);
+
+        Xdotool("key", "Return");
+        Play.Do("until phase CharacterMoving");
+    }
+
+    [XServerFact]
     public void ResizingHidingAndLosingFocusDoNoHarm()
     {
         string window = WindowOf(Environment.ProcessId);
