@@ -103,7 +103,7 @@ public sealed partial class DataPersistenceManager
         {
             SetGameData(record, setLevelData: true);
             if (record.JustEnterLevel)
-                ForgetCurrentCheckpoint();
+                BeginLevelAfresh();
             else
                 RestoreLevel(record);
         }
@@ -118,6 +118,18 @@ public sealed partial class DataPersistenceManager
         }
 
         m_onGameDataLoaded.Raise();
+    }
+
+    private void BeginLevelAfresh()
+    {
+        ForgetCurrentCheckpoint();
+
+        // The fresh record lists no checkpoint. Saved so, a retry would switch off those that the level begins with.
+        foreach (var (index, checkpoint) in m_sceneCheckPoint)
+        {
+            if (checkpoint.Entity.ActiveInHierarchy)
+                AddEnableSceneCheckpoint(index);
+        }
     }
 
     private void RestoreLevel(GameData record)
