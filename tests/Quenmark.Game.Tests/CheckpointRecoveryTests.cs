@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Quenmark.Game.Tests;
 
-/// <summary>No checkpoint leaves a level unwinnable: the rest of each walkthrough also works after dying there.</summary>
+/// <summary>
+/// No checkpoint leaves a level unwinnable: the rest of each walkthrough also works after dying there.
+/// </summary>
 public sealed partial class CheckpointRecoveryTests
 {
     public static TheoryData<string> Levels =>

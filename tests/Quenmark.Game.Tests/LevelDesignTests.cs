@@ -17,7 +17,8 @@ public sealed class LevelDesignTests
                   # n k c #
                   #########
                 legend:
-                  a: { use: props/ceiling-lamp, name: Left, children: { Twin: { use: props/ceiling-lamp, name: Right } } }
+                  a: { use: props/ceiling-lamp, name: Left,
+                       children: { Twin: { use: props/ceiling-lamp, name: Right } } }
                   b: { use: props/ceiling-lamp, name: Right }
                   c: { use: props/collectible, id: Collection_Duck }
             """);

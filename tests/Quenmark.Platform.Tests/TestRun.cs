@@ -37,7 +37,9 @@ public sealed class TestRun : IDisposable
     /// <summary>A test that expects an exception removes it from here.</summary>
     public List<(LogLevel Level, string Message)> Logged { get; } = [];
 
-    /// <summary>Starts in a scene whose roots are described by <paramref name="objects"/>, which must load cleanly.</summary>
+    /// <summary>
+    /// Starts in a scene whose roots are described by <paramref name="objects"/>, which must load cleanly.
+    /// </summary>
     public static TestRun WithScene(string objects, params (string Path, string Text)[] files)
     {
         var run = new TestRun([("scenes/Main.yaml", "children:\n  " + objects.ReplaceLineEndings("\n  ")), .. files]);

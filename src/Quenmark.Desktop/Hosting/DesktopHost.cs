@@ -80,7 +80,8 @@ public sealed unsafe class DesktopHost : IHost
         using var bottomUp = new SKBitmap(info);
         Window.Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
         Window.Gl.ReadPixels(
-            0, 0, (uint)info.Width, (uint)info.Height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bottomUp.GetPixels());
+            0, 0, (uint)info.Width, (uint)info.Height, PixelFormat.Rgba, PixelType.UnsignedByte,
+            (void*)bottomUp.GetPixels());
 
         var picture = new SKBitmap(info);
         for (int y = 0; y < info.Height; y++)

@@ -22,7 +22,8 @@ public static class GameFolders
 
     /// <summary>Under the XDG data home, AppData or Application Support.</summary>
     public static string UserData => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Quenmark");
 
     /// <summary>What every run of this game has in common.</summary>

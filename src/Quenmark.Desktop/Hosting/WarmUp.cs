@@ -19,7 +19,9 @@ internal static class WarmUp
         return content;
     }
 
-    /// <summary>For the time on the title; any earlier, it would hold up the compiling of what is needed first.</summary>
+    /// <summary>
+    /// For the time on the title; any earlier, it would hold up the compiling of what is needed first.
+    /// </summary>
     public static void CompileCode(EngineOptions options)
     {
         if (s_hasCompiled)

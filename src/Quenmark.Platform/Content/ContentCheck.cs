@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>A rule that spans files or objects. Every class that implements it takes part in the content check.</summary>
+/// <summary>
+/// A rule that spans files or objects. Every class that implements it takes part in the content check.
+/// </summary>
 public interface IContentRule
 {
     /// <summary>Called once; report mistakes to <see cref="ContentProblems"/> or throw one.</summary>

@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Gathers the mistakes found in content. Loading goes on past each, so that one check finds them all.</summary>
+/// <summary>
+/// Gathers the mistakes found in content. Loading goes on past each, so that one check finds them all.
+/// </summary>
 public sealed class ContentProblems : Service<ContentProblems>
 {
     private readonly List<string> m_all = [];

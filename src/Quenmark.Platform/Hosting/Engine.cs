@@ -9,7 +9,9 @@ public sealed class Engine : IDisposable
     private readonly SynchronizationContext? m_outerContext = SynchronizationContext.Current;
     private bool m_isQuitRequested;
 
-    /// <summary>Makes the services reachable, so that a host can connect its devices before <see cref="Boot"/>.</summary>
+    /// <summary>
+    /// Makes the services reachable, so that a host can connect its devices before <see cref="Boot"/>.
+    /// </summary>
     public Engine(EngineOptions options)
     {
         s_current?.Dispose();

@@ -17,7 +17,9 @@ public sealed class Screen : Service<Screen>
     /// <summary>Whether the host keeps the display from going to sleep.</summary>
     public bool KeepAwake { get; set; }
 
-    /// <summary>Display refreshes to wait for each frame. A desktop has no such setting, and always waits for one.</summary>
+    /// <summary>
+    /// Display refreshes to wait for each frame. A desktop has no such setting, and always waits for one.
+    /// </summary>
     public int VSyncCount { get; set; }
 
     /// <summary>The ways up that a hand-held device may turn the picture to by itself.</summary>

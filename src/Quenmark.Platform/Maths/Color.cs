@@ -38,7 +38,8 @@ public record struct Color(float R, float G, float B, float A = 1f)
         if (text.Length == 6)
             bits = bits << 8 | 0xFF;
 
-        color = new Color((bits >> 24) / 255f, (bits >> 16 & 255) / 255f, (bits >> 8 & 255) / 255f, (bits & 255) / 255f);
+        color = new Color(
+            (bits >> 24) / 255f, (bits >> 16 & 255) / 255f, (bits >> 8 & 255) / 255f, (bits & 255) / 255f);
         return true;
     }
 

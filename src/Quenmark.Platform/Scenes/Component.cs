@@ -140,7 +140,9 @@ public abstract class Component : SceneObject
 
     protected virtual void PhysicsStep() { }
 
-    /// <summary>A character entered a trigger of this entity. The trigger hooks reach disabled components too.</summary>
+    /// <summary>
+    /// A character entered a trigger of this entity. The trigger hooks reach disabled components too.
+    /// </summary>
     protected virtual void OnTriggerEnter(Collider other) { }
 
     /// <summary>After every physics step that a character spends in the trigger, moving or not.</summary>

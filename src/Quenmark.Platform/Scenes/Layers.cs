@@ -13,14 +13,19 @@ public static class Layers
     public const int Trigger = 4;
     public const int UI = 5;
 
-    /// <summary>The spaces that doors close, alone on a layer so that a ray can ask whether it passes through one.</summary>
+    /// <summary>
+    /// The spaces that doors close, alone on a layer so that a ray can ask whether it passes through one.
+    /// </summary>
     public const int Doorway = 6;
 
     /// <summary>The first of three layers, one for each character's camera.</summary>
     public const int FirstCharacterCamera = 11;
 
     private static readonly string[] s_names =
-        ["Default", "Opaque", "Player", "Ground", "Trigger", "UI", "Doorway", "", "", "", "", "Camera1", "Camera2", "Camera3"];
+    [
+        "Default", "Opaque", "Player", "Ground", "Trigger", "UI", "Doorway", "", "", "", "",
+        "Camera1", "Camera2", "Camera3",
+    ];
 
     public static IEnumerable<string> Names => s_names.Where(name => name != "");
 

@@ -3,7 +3,8 @@ namespace Quenmark.Platform;
 /// <summary>Calls the components' hooks in their order, and destroys what was doomed during the frame.</summary>
 internal sealed class Lifecycle : Service<Lifecycle>
 {
-    private static readonly Comparer<Component> s_byRank = Comparer<Component>.Create((a, b) => a.Rank.CompareTo(b.Rank));
+    private static readonly Comparer<Component> s_byRank =
+        Comparer<Component>.Create((a, b) => a.Rank.CompareTo(b.Rank));
 
     private readonly List<Component>[] m_scheduled = [[], [], [], [], []];
     private readonly List<Component> m_round = [];

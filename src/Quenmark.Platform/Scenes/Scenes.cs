@@ -25,7 +25,9 @@ public sealed class Scenes : Service<Scenes>
 
     internal List<Transform> RootTransforms { get; } = [];
 
-    /// <summary>Replaces the scene in the next frame. Null, with an error in the log, when there is no such scene.</summary>
+    /// <summary>
+    /// Replaces the scene in the next frame. Null, with an error in the log, when there is no such scene.
+    /// </summary>
     public static SceneLoad? Load(string name)
     {
         if (SceneFiles.Exists(name))
@@ -43,7 +45,8 @@ public sealed class Scenes : Service<Scenes>
     {
         foreach (Transform root in Current.RootTransforms)
         {
-            if ((includeInactive || root.Entity.ActiveSelf) && root.Entity.GetInChildren<T>(includeInactive) is { } found)
+            if ((includeInactive || root.Entity.ActiveSelf)
+                && root.Entity.GetInChildren<T>(includeInactive) is { } found)
                 return found;
         }
 

@@ -18,7 +18,9 @@ public sealed class Transform : SceneObject
         Siblings.Add(this);
     }
 
-    /// <summary>Raised when this transform or an ancestor has changed. For caches: listeners must only take note.</summary>
+    /// <summary>
+    /// Raised when this transform or an ancestor has changed. For caches: listeners must only take note.
+    /// </summary>
     public event Action? Moved;
 
     public Entity Entity { get; }

@@ -66,7 +66,8 @@ public sealed class DamagedDataTests
     private static void Visit(Play play, Random random)
     {
         play.Do("start \n sign-in");
-        Entity button = play.Find("GameButtons/" + random.Pick(["Continue", "LevelSelection", "Settings", "Collections"]));
+        Entity button =
+            play.Find("GameButtons/" + random.Pick(["Continue", "LevelSelection", "Settings", "Collections"]));
         if (button.ActiveInHierarchy)
             play.Click(button.GetInChildren<Button>()!.Entity);
         play.Seconds(button.Name == "Continue" ? 8 : 1);

@@ -101,7 +101,10 @@ public sealed class EnduranceTests
     {
         using GL gl = GL.GetApi(name => SDL.SDL3.SDL_GL_GetProcAddress(name));
         Func<uint, bool>[] kinds =
-            [gl.IsTexture, gl.IsBuffer, gl.IsVertexArray, gl.IsFramebuffer, gl.IsRenderbuffer, gl.IsProgram, gl.IsShader];
+        [
+            gl.IsTexture, gl.IsBuffer, gl.IsVertexArray, gl.IsFramebuffer,
+            gl.IsRenderbuffer, gl.IsProgram, gl.IsShader,
+        ];
         return kinds.Sum(exists => Enumerable.Range(1, 100_000).Count(name => exists((uint)name)));
     }
 }

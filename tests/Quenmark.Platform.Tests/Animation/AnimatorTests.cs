@@ -8,8 +8,10 @@ public sealed class AnimatorTests
             controller:
               states:
                 Shut: { when: PropState = 0 }
-                Open: { when: PropState = 1, fade: 0, clip: { tracks: { Hinge.turn.y: { 0: 0, 1: 90 } }, ease: linear } }
-                Rattle: { on: NoBudge, from: Open, next: back, fade: 0, clip: { length: 0.5, tracks: { Hinge.move.x: 1 } } }
+                Open: { when: PropState = 1, fade: 0,
+                        clip: { tracks: { Hinge.turn.y: { 0: 0, 1: 90 } }, ease: linear } }
+                Rattle: { on: NoBudge, from: Open, next: back, fade: 0,
+                          clip: { length: 0.5, tracks: { Hinge.move.x: 1 } } }
           children: { Frame: { children: { Hinge: { rotation: 10 } } } }
         """;
 

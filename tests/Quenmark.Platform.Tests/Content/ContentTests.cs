@@ -16,7 +16,8 @@ public sealed class ContentTests
     public void TemplatesInheritNestTakeParametersAndKeepTheirReferencesToThemselves()
     {
         CultureInfo outer = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         using var run = TestRun.WithScene(
             """
             Hall: { use: big-lamp, shade: false }

@@ -29,7 +29,8 @@ public sealed class ConversationTests : IDisposable
     public ConversationTests()
     {
         Dialogue.ConversationStarted.Add(_ => m_heard.Add($"start {Dialogue.LastStarted}"));
-        Dialogue.ConversationEnded.Add(actor => m_heard.Add($"end {Dialogue.LastEnded} {actor} {Dialogue.IsConversationActive}"));
+        Dialogue.ConversationEnded.Add(
+            actor => m_heard.Add($"end {Dialogue.LastEnded} {actor} {Dialogue.IsConversationActive}"));
     }
 
     private static DialogueManager Manager => Dialogue.Manager!;

@@ -13,7 +13,8 @@ public sealed class MathsTests
     [Fact]
     public void TheWorldIsLeftHandedAndOppositeVectorsHaveARotation()
     {
-        static void Near(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-5f, $"{actual}");
+        static void Near(Vector3 expected, Vector3 actual) =>
+            Assert.True(Vector3.Distance(expected, actual) < 1e-5f, $"{actual}");
 
         Near(Vectors.Right, Rotations.Euler(0, 90, 0).Rotate(Vectors.Forward));
         Near(Vectors.Down, Rotations.Euler(90, 0, 0).Rotate(Vectors.Forward));

@@ -64,7 +64,8 @@ public sealed class ModelTests
         using TestRun run = TestRun.WithScene(
             """
             Plain: { model: lamps/lamp }
-            Tall: { model: lamps/tall-lamp, colors: { main: green }, solid: true, children: { Bulb: { active: false } } }
+            Tall: { model: lamps/tall-lamp, colors: { main: green }, solid: true,
+                    children: { Bulb: { active: false } } }
             """,
             s_palette,
             ("models/lamps.yaml", models),

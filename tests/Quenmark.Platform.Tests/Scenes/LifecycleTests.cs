@@ -54,7 +54,8 @@ public sealed class LifecycleTests
         run.Frames();
 
         Assert.StartsWith(
-            "Old.disable Old.destroy New.create New.enable loaded:Next New.start Kept.update New.update", Witness.Take());
+            "Old.disable Old.destroy New.create New.enable loaded:Next New.start Kept.update New.update",
+            Witness.Take());
         Assert.Null(Scenes.Load("Nowhere"));
     }
 
@@ -67,7 +68,8 @@ public sealed class LifecycleTests
         run.Frames();
 
         Assert.Contains("B.update", Witness.Heard);
-        Assert.Equal(1, run.Logged.RemoveAll(line => line.Message.Contains("Witness on A") && line.Message.Contains("boom")));
+        Assert.Equal(1, run.Logged.RemoveAll(
+            line => line.Message.Contains("Witness on A") && line.Message.Contains("boom")));
     }
 
     [Fact]
@@ -112,7 +114,8 @@ public sealed class LifecycleTests
     [Fact]
     public void ReparentingKeepsTheWorldPoseWhenAsked()
     {
-        using var run = TestRun.WithScene("A: { position: [1, 2, 3], rotation: 90, scale: 2 }\nB: { position: [5, 0, 0] }");
+        using var run = TestRun.WithScene(
+            "A: { position: [1, 2, 3], rotation: 90, scale: 2 }\nB: { position: [5, 0, 0] }");
         Transform child = run["B"].Transform;
 
         child.SetParent(run["A"].Transform);

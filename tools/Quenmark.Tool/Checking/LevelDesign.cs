@@ -49,7 +49,8 @@ internal sealed class LevelDesign(string scene)
         List<PlayerModel> children = Scenes.FindAll<PlayerModel>();
         int beds = All<Bed>().Count;
         if (children.Count == 0 || beds < children.Count)
-            m_problems.Add($"{m_file}: the level needs a child, and a bed for each; it has {children.Count} and {beds}.");
+            m_problems.Add(
+                $"{m_file}: the level needs a child, and a bed for each; it has {children.Count} and {beds}.");
 
         foreach (PlayerModel child in children)
         {
@@ -79,7 +80,8 @@ internal sealed class LevelDesign(string scene)
 
     private void CheckCollectibles()
     {
-        List<LevelCollectionConfig> table = GameManager.Instance.GetConfigManager().GetCommonConfig().LevelCollectionConfig;
+        List<LevelCollectionConfig> table =
+            GameManager.Instance.GetConfigManager().GetCommonConfig().LevelCollectionConfig;
         List<string> listed = table.ElementAtOrDefault(Scenes.ActiveBuildIndex - 1)?.CollectionItemData ?? [];
         List<ItemCollection> placed = All<ItemCollection>();
         foreach (ItemCollection item in placed.Where(item => !listed.Contains(item.GetItemId())))

@@ -10,7 +10,8 @@ internal sealed class BenchCommand : ICommand
 
     public string Usage => "bench [--scene LEVEL]";
 
-    public string Purpose => "Measures the heaviest level's walkthrough in a window; prints a table and a line of JSON.";
+    public string Purpose =>
+        "Measures the heaviest level's walkthrough in a window; prints a table and a line of JSON.";
 
     public int Run(CommandLine line)
     {

@@ -41,7 +41,8 @@ internal sealed class CheckCommand : ICommand
         {
             // What and where is enough; the rest of a stack trace means nothing to a designer.
             if (severity == LogLevel.Exception)
-                faults.Add($"{failure} {string.Join(' ', message.Split('\n', StringSplitOptions.TrimEntries).Take(2))}");
+                faults.Add(
+                    $"{failure} {string.Join(' ', message.Split('\n', StringSplitOptions.TrimEntries).Take(2))}");
         };
 
         try

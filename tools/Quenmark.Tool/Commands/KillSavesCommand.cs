@@ -43,7 +43,8 @@ internal sealed class KillSavesCommand : ICommand
     private static bool KillWhileSaving(string folder)
     {
         string[] arguments = [typeof(KillSavesCommand).Assembly.Location, "kill-saves", "--victim", folder];
-        using Process victim = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        using Process victim =
+            Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         bool isSaving = victim.StandardOutput.ReadLine() == Saving;
         Thread.Sleep(Random.Shared.Next(40));
         victim.Kill();

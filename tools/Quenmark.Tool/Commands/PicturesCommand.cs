@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Quenmark.Game;
 using SkiaSharp;
 
 namespace Quenmark.Tool;

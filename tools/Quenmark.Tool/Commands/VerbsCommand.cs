@@ -27,6 +27,7 @@ internal sealed class VerbsCommand : ICommand
         "",
         $"| {heading} | Meaning |",
         "|---|---|",
-        .. phrases.OrderBy(phrase => phrase.Form, StringComparer.Ordinal).Select(phrase => $"| `{phrase.Form}` | {phrase.Meaning} |"),
+        .. phrases.OrderBy(phrase => phrase.Form, StringComparer.Ordinal)
+            .Select(phrase => $"| `{phrase.Form}` | {phrase.Meaning} |"),
     ];
 }

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Quenmark.Tool;
 
-/// <summary>One level on one preset, entered from the title and played through in a window as fast as it goes.</summary>
+/// <summary>
+/// One level on one preset, entered from the title and played through in a window as fast as it goes.
+/// </summary>
 /// <remarks>Only the game's own frames are measured, never the script's work between them.</remarks>
 internal sealed class LevelRun
 {

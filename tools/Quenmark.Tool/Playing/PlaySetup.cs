@@ -38,7 +38,8 @@ public sealed record PlaySetup
     public static HostPlatform ParsePlatform(string text) =>
         Enum.TryParse(text, ignoreCase: true, out HostPlatform platform) && Enum.IsDefined(platform)
             ? platform
-            : throw new StartupException($"There is no platform \"{text}\"; choose {string.Join(", ", Enum.GetNames<HostPlatform>())}.");
+            : throw new StartupException(
+                $"There is no platform \"{text}\"; choose {string.Join(", ", Enum.GetNames<HostPlatform>())}.");
 
     public static string ParseEdition(string text) => Editions.Contains(text)
         ? text

@@ -7,7 +7,8 @@ public static class HouseVerbs
     private const double SwitchRest = 0.65;
     private const double LongPress = 0.6;
 
-    [Verb("operate OBJECT", "Walks to a switch, door, item or bed and presses Interact, or holds it if that is asked for.")]
+    [Verb("operate OBJECT",
+        "Walks to a switch, door, item or bed and presses Interact, or holds it if that is asked for.")]
     public static void Operate(this Play play, Entity target)
     {
         play.WalkTo(target);
@@ -43,10 +44,12 @@ public static class HouseVerbs
     }
 
     [Check("OBJECT on", "The lamp is lit, or the door or window open.")]
-    public static Finding On(Play play, GenericReceiver receiver) => new(receiver.IsEnabled(), receiver.IsEnabled() ? "it on" : "it off");
+    public static Finding On(Play play, GenericReceiver receiver) =>
+        new(receiver.IsEnabled(), receiver.IsEnabled() ? "it on" : "it off");
 
     [Check("OBJECT off", "The lamp is dark, or the door or window shut.")]
-    public static Finding Off(Play play, GenericReceiver receiver) => On(play, receiver) with { Holds = !receiver.IsEnabled() };
+    public static Finding Off(Play play, GenericReceiver receiver) =>
+        On(play, receiver) with { Holds = !receiver.IsEnabled() };
 
     [Check("has ITEM", "The item of that id has been picked up, read or pushed.")]
     public static Finding Has(Play play, string id) => GameManager.Instance.GetItemManager().IsItemInteracted(id)
@@ -75,7 +78,8 @@ public static class HouseVerbs
         InteractiveObject? Choice() => WorldModel.ControlledCharacter?.CurrentInteractiveObject;
 
         if (!play.TryUntil(() => Choice()?.Transform.IsWithin(target.Transform) ?? false, seconds: 1))
-            throw new PlayFailure($"the child's choice is {Choice()?.Name ?? "nothing"}, in phase {WorldModel.Existing?.Phase}.");
+            throw new PlayFailure(
+                $"the child's choice is {Choice()?.Name ?? "nothing"}, in phase {WorldModel.Existing?.Phase}.");
 
         return Choice()!;
     }

@@ -3,14 +3,17 @@ namespace Quenmark.Tool;
 /// <summary>Starting the game, waiting, checking and looking.</summary>
 internal static class RunVerbs
 {
-    [Verb("start [SCENE]", "Starts the game, on the title or in a scene. A running game is quit first; its data stays.")]
+    [Verb("start [SCENE]",
+        "Starts the game, on the title or in a scene. A running game is quit first; its data stays.")]
     public static void Start(Play play, string? scene = null) => play.Boot(scene);
 
     [Verb("edition NAME", "Chooses the edition for the next `start`.")]
-    public static void Edition(Play play, string name) => play.Setup = play.Setup with { Edition = PlaySetup.ParseEdition(name) };
+    public static void Edition(Play play, string name) =>
+        play.Setup = play.Setup with { Edition = PlaySetup.ParseEdition(name) };
 
     [Verb("platform NAME", "Chooses the reported platform for the next `start`.")]
-    public static void Platform(Play play, HostPlatform platform) => play.Setup = play.Setup with { Platform = platform };
+    public static void Platform(Play play, HostPlatform platform) =>
+        play.Setup = play.Setup with { Platform = platform };
 
     [Verb("include FILE", "Runs another script, named from this one's folder.")]
     public static void Include(Play play, string file) =>
@@ -62,7 +65,9 @@ internal static class RunVerbs
 
     [Check("log TEXT [TIMES]", "The log holds this text: at least once, or exactly so often.")]
     public static Finding Logged(Play play, string text, int times = -1) =>
-        play.Log.Count(text) is var count && times < 0 ? new(count > 0, $"it {count} times") : new(count == times, $"it {count} times");
+        play.Log.Count(text) is var count && times < 0
+            ? new(count > 0, $"it {count} times")
+            : new(count == times, $"it {count} times");
 
     [Check("OBJECT active", "The object and all its parents are active.")]
     public static Finding Active(Play play, Entity entity) =>

@@ -1,5 +1,3 @@
-using Quenmark.Game;
-
 namespace Quenmark.Tool;
 
 /// <summary>Phases and panels, and getting through conversations and tutorials as a player would.</summary>

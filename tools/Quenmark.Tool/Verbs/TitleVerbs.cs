@@ -1,5 +1,3 @@
-using Quenmark.Game;
-
 namespace Quenmark.Tool;
 
 /// <summary>The title's showroom.</summary>

@@ -21,7 +21,8 @@ public sealed class GlobalPostProcessingController : Component
         if (m_volume == null)
         {
             Log.Error(
-                "You added a post processing controller but here is no volume it can find. You should add a post volume next to this script.");
+                "You added a post processing controller but here is no volume it can find. "
+                + "You should add a post volume next to this script.");
             return;
         }
 

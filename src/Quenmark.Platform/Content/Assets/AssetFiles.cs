@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Finds where an asset is written: "a/b" is the file a/b.yaml, or the entry b of the library a.yaml.</summary>
+/// <summary>
+/// Finds where an asset is written: "a/b" is the file a/b.yaml, or the entry b of the library a.yaml.
+/// </summary>
 internal static class AssetFiles
 {
     private const string Extension = ".yaml";
@@ -11,7 +13,9 @@ internal static class AssetFiles
             return whole;
 
         int slash = path.LastIndexOf('/');
-        return slash < 0 ? null : LibraryIn(ContentFiles.ReadYaml($"{folder}/{path[..slash]}{Extension}"))?[path[(slash + 1)..]];
+        return slash < 0
+            ? null
+            : LibraryIn(ContentFiles.ReadYaml($"{folder}/{path[..slash]}{Extension}"))?[path[(slash + 1)..]];
     }
 
     /// <summary>The paths of all assets in a folder.</summary>

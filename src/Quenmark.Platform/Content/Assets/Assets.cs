@@ -54,18 +54,24 @@ public sealed class Assets : Service<Assets>
 
         string path = ContentFiles.PathIn(node);
         Asset asset = Find(type, path)
-            ?? throw new ContentException(node.Source, $"there is no {type.Name} \"{path}\" in {FolderOf(type)}.") { IsMinor = true };
+            ?? throw new ContentException(node.Source, $"there is no {type.Name} \"{path}\" in {FolderOf(type)}.")
+            {
+                IsMinor = true,
+            };
         return type.IsInstanceOfType(asset)
             ? asset
             : throw node.Error($"expected a {type.Name}, but \"{path}\" is a {asset.GetType().Name}.");
     }
 
     private static string FolderOf(Type type) =>
-        s_folders.GetOrAdd(type, static type => type.GetCustomAttribute<ContentFolderAttribute>()?.Folder ?? DataFolder);
+        s_folders.GetOrAdd(
+            type, static type => type.GetCustomAttribute<ContentFolderAttribute>()?.Folder ?? DataFolder);
 
     /// <summary>The class that claims the folder: every file there is one of it, unless it names a subclass.</summary>
     private static Type FolderOwner(Type type) =>
-        type == typeof(Asset) || type.IsDefined(typeof(ContentFolderAttribute), false) ? type : FolderOwner(type.BaseType!);
+        type == typeof(Asset) || type.IsDefined(typeof(ContentFolderAttribute), false)
+            ? type
+            : FolderOwner(type.BaseType!);
 
     private List<Asset> LoadFolder(Type type) =>
         [.. AssetFiles.List(FolderOf(type)).Select(path => FindGuarded(type, path)).OfType<Asset>()];
@@ -126,7 +132,8 @@ public sealed class Assets : Service<Assets>
             return null;
 
         var binary = (IBinaryAsset)TypeCatalog.Create(type);
-        if (binary.Extensions.Select(end => $"{key.Folder}/{key.Path}{end}").FirstOrDefault(ContentFiles.Exists) is not { } file)
+        IEnumerable<string> candidates = binary.Extensions.Select(end => $"{key.Folder}/{key.Path}{end}");
+        if (candidates.FirstOrDefault(ContentFiles.Exists) is not { } file)
             return null;
 
         var asset = (Asset)binary;

@@ -6,6 +6,8 @@ public interface IBinaryAsset
     /// <summary>With their dots.</summary>
     IReadOnlyList<string> Extensions { get; }
 
-    /// <summary>Takes the path of the file, for <see cref="ContentFiles.ReadBytes"/> now or when it is needed.</summary>
+    /// <summary>
+    /// Takes the path of the file, for <see cref="ContentFiles.ReadBytes"/> now or when it is needed.
+    /// </summary>
     void Open(string contentPath);
 }

@@ -36,7 +36,9 @@ public sealed class ContentReader(Entity? owner = null, IReadOnlyList<Entity>? r
 
     public object Read(Type type, ContentNode node) => Read(type, node, null);
 
-    /// <summary>Sets the target's designer members from a map. Each mistake is reported and the rest still read.</summary>
+    /// <summary>
+    /// Sets the target's designer members from a map. Each mistake is reported and the rest still read.
+    /// </summary>
     public T ReadFields<T>(T target, ContentNode node)
         where T : notnull
     {
@@ -89,8 +91,10 @@ public sealed class ContentReader(Entity? owner = null, IReadOnlyList<Entity>? r
             + $"{string.Join(", ", DesignerMember.Of(type).Select(member => member.Name))}.");
 
     private static MethodInfo? OwnReaderOf(Type type) => s_ownReaders.GetOrAdd(type, static type =>
-        type.GetInterfaces().Any(face => face.Name == typeof(IContentValue<>).Name && face.GenericTypeArguments[0] == type)
-            ? typeof(ContentReader).GetMethod(nameof(ReadOwn), BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(type)
+        type.GetInterfaces().Any(
+            face => face.Name == typeof(IContentValue<>).Name && face.GenericTypeArguments[0] == type)
+            ? typeof(ContentReader).GetMethod(nameof(ReadOwn), BindingFlags.Static | BindingFlags.NonPublic)!
+                .MakeGenericMethod(type)
             : null);
 
     private static T ReadOwn<T>(ContentNode node, ContentReader reader)
@@ -118,7 +122,8 @@ public sealed class ContentReader(Entity? owner = null, IReadOnlyList<Entity>? r
         if (type.IsAssignableTo(typeof(Asset)))
             return Assets.Current.Read(type, node, this);
 
-        if (type.IsAssignableTo(typeof(SceneObject)) || (type.IsInterface && !type.IsGenericType && node is ContentScalar))
+        if (type.IsAssignableTo(typeof(SceneObject))
+            || (type.IsInterface && !type.IsGenericType && node is ContentScalar))
             return References.Find(type, node, owner, roots);
 
         if (type.IsArray || (type.IsGenericType && type.IsAssignableTo(typeof(IEnumerable))))

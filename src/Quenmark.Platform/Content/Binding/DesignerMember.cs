@@ -59,7 +59,8 @@ public sealed class DesignerMember
 
         List<MemberInfo> marked = members.FindAll(member => member.IsDefined(typeof(DesignerAttribute)));
         if (marked.Count == 0)
-            marked = members.FindAll(member => member is FieldInfo { IsPublic: true } or PropertyInfo { SetMethod.IsPublic: true });
+            marked = members.FindAll(
+                member => member is FieldInfo { IsPublic: true } or PropertyInfo { SetMethod.IsPublic: true });
 
         return [.. marked.Select(member => new DesignerMember(member))];
     }

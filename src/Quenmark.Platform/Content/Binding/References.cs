@@ -44,7 +44,9 @@ internal static class References
 
     private static Entity? Nearest(string name, Entity owner, IReadOnlyList<Entity> roots, ContentNode node)
     {
-        for (Entity? scope = owner; scope != null; scope = roots.Contains(scope) ? null : scope.Transform.Parent?.Entity)
+        for (Entity? scope = owner;
+            scope != null;
+            scope = roots.Contains(scope) ? null : scope.Transform.Parent?.Entity)
         {
             if (Shallowest(name, [.. scope.Transform.Children], node) is { } found)
                 return found;
@@ -62,7 +64,8 @@ internal static class References
         {
             List<Transform> matches = level.FindAll(transform => transform.Name == name);
             if (matches.Count > 1)
-                throw node.Error($"\"{name}\" could mean {matches[0]} or {matches[1]}; write a path such as \"Parent/{name}\".");
+                throw node.Error(
+                    $"\"{name}\" could mean {matches[0]} or {matches[1]}; write a path such as \"Parent/{name}\".");
 
             if (matches.Count == 1)
                 return matches[0].Entity;

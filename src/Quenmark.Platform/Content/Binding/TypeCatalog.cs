@@ -10,7 +10,8 @@ public sealed class TypeCatalog : Service<TypeCatalog>
         .Where(type => !type.IsAbstract && !type.ContainsGenericParameters && !type.Name.StartsWith('<'))
         .ToLookup(type => type.Name, StringComparer.OrdinalIgnoreCase);
 
-    public static Type? Find(string name, Type baseType) => Current.m_byName[name].FirstOrDefault(baseType.IsAssignableFrom);
+    public static Type? Find(string name, Type baseType) =>
+        Current.m_byName[name].FirstOrDefault(baseType.IsAssignableFrom);
 
     /// <summary>Every concrete class of the kind, by name.</summary>
     public static IEnumerable<Type> AllOf(Type baseType) => Current.m_byName

@@ -43,7 +43,8 @@ public sealed record ContentMap(string File, int Line, IReadOnlyList<(ContentSca
     private static ContentNode MergeValue(string key, ContentNode under, ContentNode over) => (under, over) switch
     {
         // A record of another type shares no fields with the one it replaces.
-        (ContentMap a, ContentMap b) when a["type"] is ContentScalar x && b["type"] is ContentScalar y && x.Text != y.Text => b,
+        (ContentMap a, ContentMap b)
+            when a["type"] is ContentScalar x && b["type"] is ContentScalar y && x.Text != y.Text => b,
 
         // A parameter's new default replaces the old one whole, as a value given for it would.
         (ContentMap a, ContentMap b) when key == "params" =>

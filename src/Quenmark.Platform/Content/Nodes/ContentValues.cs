@@ -76,7 +76,8 @@ public static class ContentValues
     public static Curve AsCurve(this ContentNode node)
     {
         (node as ContentMap)?.AllowOnly("linear", "steps");
-        (string shape, ContentNode list) = node is ContentMap { Entries: [var only] } ? (only.Key.Text, only.Value) : ("", node);
+        (string shape, ContentNode list) =
+            node is ContentMap { Entries: [var only] } ? (only.Key.Text, only.Value) : ("", node);
         Curve.Key[] keys = [.. list.AsList().Select(AsCurveKey)];
         for (int i = 1; i < keys.Length; i++)
         {
@@ -106,7 +107,8 @@ public static class ContentValues
 
     private static float[] Numbers(ContentNode node, int count) => node switch
     {
-        ContentScalar scalar when Arithmetic.TryEvaluate(scalar.Text, out double all) => [.. Enumerable.Repeat((float)all, count)],
+        ContentScalar scalar when Arithmetic.TryEvaluate(scalar.Text, out double all) =>
+            [.. Enumerable.Repeat((float)all, count)],
         ContentList list when list.Items.Count == count => [.. list.Items.Select(AsFloat)],
         _ => throw node.Expected($"a list of {count} numbers"),
     };

@@ -48,7 +48,8 @@ internal sealed class Blueprint(string name, string source)
         (written["if"] is { } wanted && !IsSet(wanted)) || (written["unless"] is { } unwanted && IsSet(unwanted));
 
     private static bool IsSet(ContentNode node) => node is not
-        ({ IsNull: true } or ContentScalar { Text: "false" or "not true" or "0" or "none" or "" } or ContentList { Items: [] });
+        ({ IsNull: true } or ContentScalar { Text: "false" or "not true" or "0" or "none" or "" }
+            or ContentList { Items: [] });
 
     private void Read(ContentScalar key, ContentNode value, List<string> enclosingUses)
     {
@@ -98,7 +99,8 @@ internal sealed class Blueprint(string name, string source)
     {
         // "BoxCollider.reach" tells a second component of a class from the first.
         string className = key.Text.Split('.')[0];
-        Type type = TypeCatalog.Find(className, typeof(Component)) ?? throw key.Error($"there is no component \"{className}\".");
+        Type type = TypeCatalog.Find(className, typeof(Component))
+            ?? throw key.Error($"there is no component \"{className}\".");
         if (fields is ContentMap map)
         {
             if (!IsLeftOut(map))

@@ -64,7 +64,8 @@ internal sealed class EntityCopier
         Delegate => null,
         IList list when value is Array || value.GetType().Name == typeof(List<>).Name => CopyList(list),
         IDictionary table => CopyTable(table),
-        _ when value.GetType().Namespace?.StartsWith(nameof(Quenmark), StringComparison.Ordinal) ?? false => CopyRecord(value),
+        _ when value.GetType().Namespace?.StartsWith(nameof(Quenmark), StringComparison.Ordinal) ?? false =>
+            CopyRecord(value),
         _ => value,
     };
 

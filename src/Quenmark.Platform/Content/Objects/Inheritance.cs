@@ -24,6 +24,8 @@ public static class Inheritance
             throw link.Error($"inheritance runs in a circle: {string.Join(" -> ", chain.Append(path))}.");
 
         ContentNode parent = AssetFiles.Find(folder, path) ?? throw link.Error($"there is no \"{path}\" in {folder}.");
-        return Flatten(parent.AsMap(), folder, keywords, [.. chain, path]).Without("abstract").Merge(node.Without(keywords));
+        return Flatten(parent.AsMap(), folder, keywords, [.. chain, path])
+            .Without("abstract")
+            .Merge(node.Without(keywords));
     }
 }

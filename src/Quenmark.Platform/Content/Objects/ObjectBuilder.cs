@@ -1,6 +1,8 @@
 namespace Quenmark.Platform;
 
-/// <summary>Builds entities from blueprints: first all objects, then all fields, so that references can go any way.</summary>
+/// <summary>
+/// Builds entities from blueprints: first all objects, then all fields, so that references can go any way.
+/// </summary>
 internal static class ObjectBuilder
 {
     /// <summary>The roots come back held, and no hook has run.</summary>
@@ -22,7 +24,8 @@ internal static class ObjectBuilder
         Lifecycle.SyncActivity(roots);
     }
 
-    private static Entity Create(Blueprint blueprint, Transform? parent, bool isRoot, List<(Component, ContentNode)> unread)
+    private static Entity Create(
+        Blueprint blueprint, Transform? parent, bool isRoot, List<(Component, ContentNode)> unread)
     {
         var entity = new Entity(blueprint.Name, parent, isHeld: isRoot)
         {

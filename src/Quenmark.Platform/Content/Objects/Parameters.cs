@@ -44,7 +44,8 @@ internal sealed partial class Parameters
         _ when !MentionsAny(node) => node,
         ContentMap map => map with
         {
-            Entries = [.. map.Entries.Select(entry => (Fill(entry.Key) as ContentScalar ?? entry.Key, Fill(entry.Value)))],
+            Entries =
+                [.. map.Entries.Select(entry => (Fill(entry.Key) as ContentScalar ?? entry.Key, Fill(entry.Value)))],
         },
         ContentList list => list with { Items = [.. list.Items.Select(Fill)] },
         _ => FillScalar((ContentScalar)node),

@@ -5,7 +5,8 @@ internal static class SceneFiles
 {
     private const string BuildListPath = "build-list.yaml";
 
-    public static IEnumerable<string> AllNames => ContentFiles.List("scenes").Select(path => path["scenes/".Length..^".yaml".Length]);
+    public static IEnumerable<string> AllNames =>
+        ContentFiles.List("scenes").Select(path => path["scenes/".Length..^".yaml".Length]);
 
     public static bool Exists(string name) => ContentFiles.Exists(PathOf(name));
 

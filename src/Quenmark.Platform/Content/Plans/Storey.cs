@@ -47,7 +47,10 @@ public sealed class Storey : Component
             Place("SoundPortal", cell.Position, Layout.AxisOf(cell) == Cell.East ? 0 : 90).Add<SoundPortal>().Open();
 
         Entity Place(string name, Vector3 position, float yaw) =>
-            new(name, Transform) { Transform = { LocalPosition = position, LocalRotation = Rotations.Euler(0, yaw, 0) } };
+            new(name, Transform)
+            {
+                Transform = { LocalPosition = position, LocalRotation = Rotations.Euler(0, yaw, 0) },
+            };
     }
 
     private void Show(Mesh mesh, Material? material, bool castsShadows)
