@@ -2,18 +2,7 @@ using System.Reflection;
 
 namespace Quenmark.Platform;
 
-/// <summary>Marks a static method that forgets what an earlier run in this process left in static fields.</summary>
-[AttributeUsage(AttributeTargets.Method)]
-public sealed class StaticResetAttribute : Attribute;
-
-/// <summary>Marks a static method to run before the first scene is created.</summary>
-[AttributeUsage(AttributeTargets.Method)]
-public sealed class BeforeFirstSceneAttribute : Attribute;
-
-/// <summary>Marks a static method to run when the first scene has been created, before anything in it starts.</summary>
-[AttributeUsage(AttributeTargets.Method)]
-public sealed class AfterFirstSceneAttribute : Attribute;
-
+/// <summary>Finds and runs the static methods marked for one stage of start-up.</summary>
 internal static class StartupHooks
 {
     private const BindingFlags Statics =

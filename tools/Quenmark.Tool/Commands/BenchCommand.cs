@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Quenmark.Tool;
 
+/// <summary>The benchmark: frame, load and start-up times and memory, as a table and as JSON.</summary>
 internal sealed class BenchCommand : ICommand
 {
     /// <summary>The slowest of the levels to draw and to load; measure the others again when one grows.</summary>

@@ -1,5 +1,6 @@
 namespace Quenmark.Tool;
 
+/// <summary>The content check, for designers and for the tests.</summary>
 internal sealed class CheckCommand : ICommand
 {
     public string Usage => "check [--content DIR]";

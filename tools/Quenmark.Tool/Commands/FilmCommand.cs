@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Quenmark.Tool;
 
+/// <summary>Turns a scene into the clip of a video cut-scene.</summary>
 internal sealed class FilmCommand : ICommand
 {
     private const int Width = 1120;

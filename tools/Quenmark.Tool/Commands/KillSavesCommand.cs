@@ -2,6 +2,7 @@ using System.Diagnostics;
 
 namespace Quenmark.Tool;
 
+/// <summary>Shows that a save is complete or absent, whenever its process dies.</summary>
 internal sealed class KillSavesCommand : ICommand
 {
     // Enough to keep the process inside a write for much of its time.

@@ -1,5 +1,6 @@
 namespace Quenmark.Tool;
 
+/// <summary>Runs one play script, headless or in a window.</summary>
 internal sealed class RunCommand : ICommand
 {
     public string Usage =>

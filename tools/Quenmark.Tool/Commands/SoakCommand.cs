@@ -1,5 +1,6 @@
 namespace Quenmark.Tool;
 
+/// <summary>Runs the sittings of a soak and reports on them.</summary>
 internal sealed class SoakCommand : ICommand
 {
     public string Usage => "soak [--seed N] [--frames N] [--scene NAME] [--draw] [--log]";

@@ -1,5 +1,6 @@
 namespace Quenmark.Tool;
 
+/// <summary>Writes the reference of play scripts from the verbs themselves.</summary>
 internal sealed class VerbsCommand : ICommand
 {
     public string Usage => "verbs";

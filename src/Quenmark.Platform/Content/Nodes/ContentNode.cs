@@ -42,9 +42,3 @@ public abstract record ContentNode(string File, int Line)
         _ => "a map",
     };
 }
-
-/// <summary>A word, number or text. A plain one was written without quotes.</summary>
-public sealed record ContentScalar(string File, int Line, string Text, bool IsPlain = true) : ContentNode(File, Line);
-
-/// <summary>Values in order.</summary>
-public sealed record ContentList(string File, int Line, IReadOnlyList<ContentNode> Items) : ContentNode(File, Line);

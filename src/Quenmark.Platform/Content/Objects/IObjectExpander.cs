@@ -13,8 +13,3 @@ public interface IObjectExpander
     /// </summary>
     ContentMap Expand(ContentMap description);
 }
-
-internal sealed class ObjectExpanders : Service<ObjectExpanders>
-{
-    public List<IObjectExpander> All { get; } = TypeCatalog.CreateAll<IObjectExpander>();
-}
