@@ -33,4 +33,16 @@ public sealed class LevelDesignTests
         Assert.Contains("no term \"Level Name/Game_Cpt1_Draft\"", problems);
         Assert.Contains("no picture", problems);
     }
+
+    [Fact]
+    public void ALevelThatThrowsAsItStartsIsReportedLikeAnyMistake()
+    {
+        using var draft = new TemporaryFolder();
+        AtomicFile.WriteText(Path.Combine(draft.Path, "build-list.yaml"), "[Title, Game_Cpt1_LV0]");
+        AtomicFile.WriteText(Path.Combine(draft.Path, "templates", "GameRoot.yaml"), "children: {}");
+
+        string problem = Assert.Single(CheckCommand.FindProblems([draft.Path, GameFolders.Content]));
+
+        Assert.Matches("Game_Cpt1_LV0.yaml:1: the level does not start cleanly.*lacks its UIManager", problem);
+    }
 }

@@ -64,7 +64,10 @@ public sealed class Stage : IDisposable
 
     public void Dispose()
     {
+        // One driver shrugs off a call that another refuses, so none may be wrong.
+        var refusal = Host.Window.Gl.GetError();
         m_play.Dispose();
+        Assert.Equal(Silk.NET.OpenGL.GLEnum.NoError, refusal);
         Assert.Empty(Errors);
     }
 
