@@ -9,6 +9,7 @@ public abstract partial class GenericReceiver
     [Designer] private ModArtControllerConfig? m_artControllerConfig;
 
     private int m_showHighLihgtCount;
+    private int m_charactersInside;
 
     private IReadOnlyList<PropInteractiveArtController>? SharedArt =>
         m_artControllerConfig.OrNull()?.GetArtController();
@@ -82,13 +83,26 @@ public abstract partial class GenericReceiver
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (InteractiveObject.CharacterOf(other) != null)
-            ShowReverseLookupHighLight();
+        if (InteractiveObject.CharacterOf(other) == null)
+            return;
+
+        m_charactersInside++;
+        ShowReverseLookupHighLight();
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (InteractiveObject.CharacterOf(other) != null)
+        if (InteractiveObject.CharacterOf(other) == null || m_charactersInside == 0)
+            return;
+
+        m_charactersInside--;
+        HideReverseLookupHighLight();
+    }
+
+    /// <summary>A child who falls asleep beside the lamp never leaves it, and the close-up wants no outlines.</summary>
+    private void OnLevelWon()
+    {
+        for (; m_charactersInside > 0; m_charactersInside--)
             HideReverseLookupHighLight();
     }
 

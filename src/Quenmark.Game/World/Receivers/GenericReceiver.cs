@@ -100,6 +100,7 @@ public abstract partial class GenericReceiver : Component, IGamePersistence
 
         m_isInitialing = false;
         GameManager.Instance.GetDataPersistenceManager().SetGamePersistence(this);
+        WorldModel.Existing?.GetEventCenter().m_onWinEvent.Add(OnLevelWon);
     }
 
     protected override void Update()
