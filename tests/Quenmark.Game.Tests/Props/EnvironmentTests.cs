@@ -36,7 +36,7 @@ public sealed class EnvironmentTests() : PropTest("Game_Cpt1_Weather")
     [Fact]
     public void TheRainFillsItsAreaAndIsHeardByTheDistanceToTheDoor()
     {
-        Assert.Equal(10f * 18f * 4.6f, Game.Find<ParticleEmitter>("Areas").Rate, 0.1f);
+        Assert.Equal(8f * 18f * 4.6f, Game.Find<ParticleEmitter>("Areas").Rate, 0.1f);
         Assert.Equal(MathF.Sqrt(13f), OutdoorDistance!.Value, 0.1f);
         Assert.Equal("Chapter1HeavyRain", Sound.GetState("Ambience"));
 
