@@ -24,7 +24,7 @@ public sealed class CameraBlend
         float t = Maths.Clamp01(elapsed / Time);
         return Style switch
         {
-            BlendStyle.EaseInOut => t * t * (3f - 2f * t),
+            BlendStyle.EaseInOut => Maths.Smooth(t),
             BlendStyle.EaseOut => t * (2f - t),
             _ => t,
         };

@@ -8,9 +8,6 @@ public sealed class Curve(params Curve.Key[] keys)
 
     public IReadOnlyList<Key> Keys => keys;
 
-    /// <summary>The time of the last key.</summary>
-    public float Duration => keys.Length == 0 ? 0f : keys[^1].Time;
-
     public static Curve Linear(float startTime, float start, float endTime, float end)
     {
         float slope = (end - start) / (endTime - startTime);

@@ -20,11 +20,8 @@ public static class Maths
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0f : Clamp01((value - from) / (to - from));
 
-    public static float SmoothStep(float from, float to, float t)
-    {
-        t = Clamp01(t);
-        return Lerp(from, to, t * t * (3f - 2f * t));
-    }
+    /// <summary>Eases a share from 0 to 1 in and out.</summary>
+    public static float Smooth(float t) => t * t * (3f - 2f * t);
 
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
@@ -32,8 +29,6 @@ public static class Maths
     /// <summary>Wraps a value into 0 to <paramref name="length"/>.</summary>
     public static float Repeat(float value, float length) =>
         Clamp(value - MathF.Floor(value / length) * length, 0f, length);
-
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
 
     /// <summary>The shortest signed turn from one angle to another.</summary>
     public static float DeltaAngle(float from, float to)
@@ -47,15 +42,4 @@ public static class Maths
 
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
-
-    /// <summary>A critically damped spring that reaches the target in about <paramref name="smoothTime"/>.</summary>
-    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float delta)
-    {
-        float omega = 2f / MathF.Max(smoothTime, 1e-4f);
-        float decay = MathF.Exp(-omega * delta);
-        float offset = current - target;
-        float push = (velocity + omega * offset) * delta;
-        velocity = (velocity - omega * push) * decay;
-        return target + (offset + push) * decay;
-    }
 }

@@ -75,12 +75,6 @@ public static class Rotations
         return dot > 0.999999f ? 0f : MathF.Acos(dot) * 2f * Maths.Rad2Deg;
     }
 
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
-    {
-        float angle = Angle(from, to);
-        return angle <= maxDegrees ? to : Slerp(from, to, maxDegrees / angle);
-    }
-
     private static float Degrees(double radians)
     {
         double degrees = radians * 180 / Math.PI;

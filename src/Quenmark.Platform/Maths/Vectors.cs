@@ -15,8 +15,6 @@ public static class Vectors
 
     public static Vector2 Normalized(this Vector2 v) => v.Length() is var n and > TinyLength ? v / n : Vector2.Zero;
 
-    public static Vector3 ClampLength(this Vector3 v, float max) => v.Length() > max ? v.Normalized() * max : v;
-
     public static Vector2 ClampLength(this Vector2 v, float max) => v.Length() > max ? v.Normalized() * max : v;
 
     /// <summary>The place on the ground plane.</summary>
@@ -29,8 +27,6 @@ public static class Vectors
 
     public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => from + (to - from) * Maths.Clamp01(t);
 
-    public static Vector2 Lerp(Vector2 from, Vector2 to, float t) => from + (to - from) * Maths.Clamp01(t);
-
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)
     {
         float distance = Vector3.Distance(current, target);
@@ -38,11 +34,6 @@ public static class Vectors
             ? target
             : current + (target - current) / distance * maxDistance;
     }
-
-    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float time, float delta) =>
-        new(Maths.SmoothDamp(current.X, target.X, ref velocity.X, time, delta),
-            Maths.SmoothDamp(current.Y, target.Y, ref velocity.Y, time, delta),
-            Maths.SmoothDamp(current.Z, target.Z, ref velocity.Z, time, delta));
 
     /// <summary>The unsigned angle in degrees; 0 when either vector has no direction.</summary>
     public static float Angle(Vector3 a, Vector3 b)

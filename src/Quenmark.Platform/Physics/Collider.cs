@@ -53,7 +53,7 @@ public abstract class Collider : Component
 
     /// <summary>Places a shape, given in world units, at the collider's centre.</summary>
     private protected Solid Place(Vector3 half, float radius) =>
-        new(Vector3.Transform(Center, Transform.LocalToWorld), Transform.Rotation, half, radius);
+        new(Transform.TransformPoint(Center), Transform.Rotation, half, radius);
 
     private protected void Reshaped() => m_proxy?.Invalidate();
 

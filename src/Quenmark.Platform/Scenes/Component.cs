@@ -50,9 +50,6 @@ public abstract class Component : SceneObject
             RoutineRunner.Current.StopAll(this);
     }
 
-    /// <summary>Takes this component off its entity at the end of the frame.</summary>
-    public void Remove() => Lifecycle.Current.Doom(this);
-
     public override string ToString() => $"{GetType().Name} on {Entity}";
 
     internal void Attach(Entity entity)

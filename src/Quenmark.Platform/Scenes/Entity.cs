@@ -159,8 +159,6 @@ public sealed class Entity : SceneObject
             Lifecycle.SyncActivity(this);
     }
 
-    internal void Detach(Component component) => m_components.Remove(component);
-
     internal void MarkLeaving()
     {
         m_isHeld = true;

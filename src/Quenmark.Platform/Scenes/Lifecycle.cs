@@ -8,7 +8,7 @@ internal sealed class Lifecycle : Service<Lifecycle>
 
     private readonly List<Component>[] m_scheduled = [[], [], [], [], []];
     private readonly List<Component> m_round = [];
-    private readonly Queue<SceneObject> m_doomed = new();
+    private readonly Queue<Entity> m_doomed = new();
     private long m_serial;
 
     public long NextSerial() => m_serial++;
@@ -85,23 +85,14 @@ internal sealed class Lifecycle : Service<Lifecycle>
 
     public void NotifyQuit() => ComponentsUnder([.. Scenes.Roots]).ForEach(component => component.Call(Hook.OnQuit));
 
-    public void Doom(SceneObject item) => m_doomed.Enqueue(item);
+    public void Doom(Entity entity) => m_doomed.Enqueue(entity);
 
     public void DestroyDoomed()
     {
-        while (m_doomed.TryDequeue(out SceneObject? item))
+        while (m_doomed.TryDequeue(out Entity? entity))
         {
-            if (item is Entity { IsDestroyed: false } entity)
-            {
+            if (!entity.IsDestroyed)
                 DestroyNow(entity);
-            }
-            else if (item is Component { IsDestroyed: false } component)
-            {
-                component.Enabled = false;
-                component.CallDestroyHook();
-                component.MarkDestroyed();
-                component.Entity.Detach(component);
-            }
         }
     }
 

@@ -4,7 +4,6 @@ namespace Quenmark.Platform;
 public sealed class SceneLoad(string name)
 {
     public string Name => name;
-    public bool IsDone { get; internal set; }
 
     /// <summary>Raised when the new scene has been created, before anything in it starts.</summary>
     public Event Completed { get; } = new();

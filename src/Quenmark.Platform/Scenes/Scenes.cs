@@ -37,8 +37,6 @@ public sealed class Scenes : Service<Scenes>
         return null;
     }
 
-    public static SceneLoad? Load(int buildIndex) => Load(BuildList.ElementAtOrDefault(buildIndex) ?? $"#{buildIndex}");
-
     /// <summary>The first component of the type. Walks the scene, so keep the answer.</summary>
     public static T? Find<T>(bool includeInactive = false)
         where T : class
@@ -102,7 +100,6 @@ public sealed class Scenes : Service<Scenes>
         m_pending = null;
         Lifecycle.DestroyNow([.. Roots.Where(root => !root.IsKeptAcrossScenes)]);
         Create(load.Name);
-        load.IsDone = true;
         load.Completed.Raise();
     }
 

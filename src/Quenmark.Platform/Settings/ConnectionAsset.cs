@@ -6,23 +6,23 @@ public abstract class ConnectionAsset : Asset
 {
     [Designer] private int m_order;
 
-    private Connection? _connection;
+    private Connection? m_connection;
 
     public Connection GetConnection()
     {
-        if (_connection is null)
+        if (m_connection is null)
         {
-            _connection = Create();
-            _connection.SetOrder(m_order);
+            m_connection = Create();
+            m_connection.SetOrder(m_order);
         }
 
-        return _connection;
+        return m_connection;
     }
 
     public void DestroyConnection()
     {
-        _connection?.Destroy();
-        _connection = null;
+        m_connection?.Destroy();
+        m_connection = null;
     }
 
     protected abstract Connection Create();

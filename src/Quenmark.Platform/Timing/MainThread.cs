@@ -11,8 +11,6 @@ public sealed class MainThread : Service<MainThread>
     /// <summary>Safe to post to from any thread; what is posted runs once a frame, after the routines.</summary>
     public SynchronizationContext Context => m_context;
 
-    public static void Post(Action action) => Current.m_context.Post(static state => ((Action)state!)(), action);
-
     internal Task Delay(double seconds, CancellationToken cancellation)
     {
         var done = new TaskCompletionSource();

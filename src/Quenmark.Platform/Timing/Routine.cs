@@ -58,7 +58,7 @@ public sealed class Routine
             if (!hasYielded)
                 m_stack.Pop();
             else if (body.Current.Kind == Wait.Kinds.Nested)
-                m_stack.Push((IEnumerator<Wait>)body.Current.Subject!);
+                m_stack.Push(body.Current.Nested!);
             else if (!BeginWait(body.Current))
                 return;
         }
@@ -79,8 +79,6 @@ public sealed class Routine
         Wait.Kinds.PhysicsStep => Time.StepCount > m_waitStep,
         Wait.Kinds.Seconds => Time.Frame > m_waitFrame && Time.NowExact >= m_due - 1e-6,
         Wait.Kinds.RealSeconds => Time.Frame > m_waitFrame && Time.Real >= m_due - 1e-6,
-        Wait.Kinds.Routine => !((Routine)m_wait.Subject!).IsRunning,
-        Wait.Kinds.Until => ((Func<bool>)m_wait.Subject!)(),
         _ => Time.Frame > m_waitFrame,
     };
 

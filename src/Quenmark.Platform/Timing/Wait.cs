@@ -3,11 +3,11 @@ namespace Quenmark.Platform;
 /// <summary>What a routine yields: the thing it waits for.</summary>
 public readonly struct Wait
 {
-    private Wait(Kinds kind, double seconds = 0, object? subject = null)
+    private Wait(Kinds kind, double seconds = 0, IEnumerator<Wait>? nested = null)
     {
         Kind = kind;
         Length = seconds;
-        Subject = subject;
+        Nested = nested;
     }
 
     internal enum Kinds
@@ -17,8 +17,6 @@ public readonly struct Wait
         Seconds,
         RealSeconds,
         Nested,
-        Routine,
-        Until,
     }
 
     public static Wait NextFrame => default;
@@ -26,7 +24,7 @@ public readonly struct Wait
 
     internal Kinds Kind { get; }
     internal double Length { get; }
-    internal object? Subject { get; }
+    internal IEnumerator<Wait>? Nested { get; }
 
     /// <summary>Scaled time; at least until the next frame.</summary>
     public static Wait Seconds(float seconds) => new(Kinds.Seconds, seconds);
@@ -34,11 +32,5 @@ public readonly struct Wait
     public static Wait RealSeconds(float seconds) => new(Kinds.RealSeconds, seconds);
 
     /// <summary>Runs another routine as part of this one, so that it stops with it.</summary>
-    public static Wait For(IEnumerator<Wait> nested) => new(Kinds.Nested, subject: nested);
-
-    /// <summary>Waits for a routine that was started on its own.</summary>
-    public static Wait For(Routine routine) => new(Kinds.Routine, subject: routine);
-
-    /// <summary>Tests the condition now, and then once a frame.</summary>
-    public static Wait Until(Func<bool> condition) => new(Kinds.Until, subject: condition);
+    public static Wait For(IEnumerator<Wait> nested) => new(Kinds.Nested, nested: nested);
 }

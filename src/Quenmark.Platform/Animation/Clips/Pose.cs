@@ -36,7 +36,7 @@ internal sealed class Pose
     /// <summary>Keeps only this share of the way from the marked values to the gathered ones.</summary>
     public void FadeFromMark(float share)
     {
-        share = share * share * (3f - 2f * share);
+        share = Maths.Smooth(share);
         foreach (AnimatedProperty property in m_properties)
             property.Value = Vector4.Lerp(property.Marked, property.Value, share);
     }

@@ -103,7 +103,7 @@ internal sealed class Track
             return Vector4.Lerp(m_values[last], m_values[next], t);
 
         Vector4 bend = Slope(last, loops) * (1f - t) - Slope(next, loops) * t;
-        return Vector4.Lerp(m_values[last], m_values[next], t * t * (3f - 2f * t)) + bend * (span * t * (1f - t));
+        return Vector4.Lerp(m_values[last], m_values[next], Maths.Smooth(t)) + bend * (span * t * (1f - t));
     }
 
     // The harmonic mean of the neighbouring slopes is zero at a turning point and never overshoots.

@@ -16,7 +16,7 @@ public sealed class SoundMix : Asset
         foreach (var volume in settings.Volumes)
         {
             // Squared, because the ear takes equal steps of a slider for equal ratios.
-            var share = Math.Clamp((controls.GetParameter(volume, null) ?? 100f) / 100f, 0f, 1f);
+            var share = Maths.Clamp01((controls.GetParameter(volume, null) ?? 100f) / 100f);
             level *= share * share;
         }
 

@@ -74,7 +74,7 @@ internal sealed class Voice
     public void Skip(double frames)
     {
         m_cursor += frames * m_speed;
-        m_fade = Math.Clamp(m_fade + m_fadeStep * (float)frames, 0f, 1f);
+        m_fade = Maths.Clamp01(m_fade + m_fadeStep * (float)frames);
         Wrap();
     }
 
@@ -99,9 +99,9 @@ internal sealed class Voice
             m_left += (m_aimLeft - m_left) * Glide;
             m_right += (m_aimRight - m_right) * Glide;
             m_brightness += (m_aimBrightness - m_brightness) * Glide;
-            m_fade = Math.Clamp(m_fade + m_fadeStep, 0f, 1f);
+            m_fade = Maths.Clamp01(m_fade + m_fadeStep);
 
-            var fade = m_fade * m_fade * (3f - 2f * m_fade);
+            var fade = Maths.Smooth(m_fade);
             var left = Read(samples, 0);
             var right = spread == 0 ? left : Read(samples, spread);
             stereo[i] += m_filterLeft.Filter(left, m_brightness) * m_left * fade;

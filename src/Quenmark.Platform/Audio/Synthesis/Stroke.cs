@@ -76,7 +76,7 @@ internal static class Stroke
                 value *= 1f - layer.WobbleDepth * (0.5f + 0.5f * MathF.Cos(MathF.Tau * wobble * time));
 
             var envelope = !seamless ? Envelope(layer, time, length)
-                : layer.IsNoise ? MathF.Sqrt(Math.Clamp(MathF.Min(time, length - time) / Overlap, 0f, 1f))
+                : layer.IsNoise ? MathF.Sqrt(Maths.Clamp01(MathF.Min(time, length - time) / Overlap))
                 : 1f;
             buffer[(first + i) % buffer.Length] += value * envelope * gain;
         }
@@ -105,7 +105,7 @@ internal static class Stroke
             return time / layer.Attack;
 
         // Every stroke ends on a short ramp, since a wave cut off in mid-swing clicks.
-        var release = Math.Clamp((length - time) / 0.008f, 0f, 1f);
+        var release = Maths.Clamp01((length - time) / 0.008f);
         var dying = time - layer.Attack - layer.Hold;
         return layer.Decay > 0f && dying > 0f ? release * MathF.Exp(-5.5f * dying / layer.Decay) : release;
     }

@@ -29,9 +29,6 @@ public sealed class ContentReader(Entity? owner = null, IReadOnlyList<Entity>? r
 
     private static readonly ConcurrentDictionary<Type, MethodInfo?> s_ownReaders = new();
 
-    /// <summary>The entity whose component is being read; null inside an asset file.</summary>
-    public Entity? Owner => owner;
-
     public T Read<T>(ContentNode node) => (T)Read(typeof(T), node);
 
     public object Read(Type type, ContentNode node) => Read(type, node, null);
@@ -59,9 +56,6 @@ public sealed class ContentReader(Entity? owner = null, IReadOnlyList<Entity>? r
         (boxed as IContentChecked)?.Check(node);
         return (T)boxed;
     }
-
-    /// <summary>The entity that a name or path means; see <see cref="References"/>.</summary>
-    public Entity FindEntity(ContentNode node) => References.FindEntity(node, owner, roots, "object");
 
     /// <summary>Makes a record or asset: by its own reader if it has one, else from its designer members.</summary>
     internal object ReadObject(Type type, ContentNode node, Action<object>? created = null, object? defaults = null)

@@ -154,7 +154,7 @@ public sealed class ParticleEmitter : Component
     private Vector3 PointInShape()
     {
         var local = Vector3.Transform(NextVector() * ShapeScale / 2, Rotations.Euler(ShapeRotation)) + ShapeOffset;
-        return Vector3.Transform(local, Transform.LocalToWorld);
+        return Transform.TransformPoint(local);
     }
 
     private void Emit(Vector3 position)

@@ -7,8 +7,6 @@ namespace Quenmark.Platform;
 public sealed class ShaderBuffer<T>(int count) : ShaderBuffer(count * Unsafe.SizeOf<T>() / sizeof(int))
     where T : unmanaged
 {
-    public ReadOnlySpan<T> Records => MemoryMarshal.Cast<int, T>(Words);
-
     public void Write(ReadOnlySpan<T> records, int start) =>
         WriteWords(MemoryMarshal.Cast<T, int>(records), start * Unsafe.SizeOf<T>() / sizeof(int));
 }

@@ -11,8 +11,6 @@ public sealed class PropertyBlock
 
     public Dictionary<string, Matrix4x4> Matrices { get; } = [];
 
-    public bool IsEmpty => Numbers.Count + Resources.Count + Matrices.Count == 0;
-
     public bool Has(string name) => Numbers.ContainsKey(name) || Resources.ContainsKey(name);
 
     public void Set(string name, float value) => Numbers[name] = new Vector4(value, 0, 0, 0);
