@@ -66,15 +66,6 @@ public static class Rotations
     public static Quaternion Lerp(Quaternion from, Quaternion to, float t) =>
         Quaternion.Lerp(from, to, Maths.Clamp01(t));
 
-    public static Quaternion Slerp(Quaternion from, Quaternion to, float t) =>
-        Quaternion.Normalize(Quaternion.Slerp(from, to, Maths.Clamp01(t)));
-
-    public static float Angle(Quaternion a, Quaternion b)
-    {
-        float dot = MathF.Abs(Quaternion.Dot(a, b));
-        return dot > 0.999999f ? 0f : MathF.Acos(dot) * 2f * Maths.Rad2Deg;
-    }
-
     private static float Degrees(double radians)
     {
         double degrees = radians * 180 / Math.PI;
