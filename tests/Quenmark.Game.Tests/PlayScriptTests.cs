@@ -17,4 +17,9 @@ public sealed class PlayScriptTests
         using var play = new Play();
         play.RunFile(Checkout.PathOf(script));
     }
+
+    [Fact]
+    public void TheReferenceListsTheVerbsAsTheyAre() => Assert.True(
+        File.ReadAllText(Checkout.PathOf("docs/play-script-verbs.md")).ReplaceLineEndings("\n") == VerbsCommand.Page(),
+        "The page is out of date. Run: scripts/tool verbs > docs/play-script-verbs.md");
 }
