@@ -31,7 +31,7 @@ public sealed class CharacterBody : Collider
 
         var feet = Transform.Position;
         float length = displacement.Length();
-        PhysicsWorld.Current.Gather(feet, new Vector3(length + Height + Radius), m_near);
+        PhysicsWorld.Current.Gather(feet, new Vector3(length + Height + Radius), LayerMask.All, m_near);
 
         // Strides shorter than the radius cannot carry the capsule's axis into a wall, however thin.
         int strides = Math.Max(1, (int)MathF.Ceiling(length / (Radius / 2)));

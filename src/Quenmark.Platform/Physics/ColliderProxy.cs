@@ -36,9 +36,6 @@ internal sealed class ColliderProxy : IDynamicTreeProxy
 
     public bool Touches(in JBoundingBox box) => !JBoundingBox.Disjoint(WorldBoundingBox, box);
 
-    public bool IsFoundBy(LayerMask mask, bool hitTriggers) =>
-        mask.Contains(Collider.Entity.Layer) && (hitTriggers || !Collider.IsTrigger);
-
     public void Invalidate()
     {
         if (!IsStale)

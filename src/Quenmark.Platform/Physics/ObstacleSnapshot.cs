@@ -9,13 +9,19 @@ public sealed class ObstacleSnapshot
     private readonly List<ColliderProxy> m_found = [];
     private (Collider Collider, Solid Solid)[] m_obstacles = [];
     private int m_count;
+    private (Vector3 Center, Vector3 Extents, int Mask, long Changes) m_takenFor;
 
     /// <summary>
     /// Copies the masked colliders that reach into the box; true when they differ from the last copy.
     /// </summary>
     public bool Retake(Vector3 center, Vector3 extents, LayerMask mask)
     {
-        PhysicsWorld.Current.Gather(center, extents, m_found);
+        var state = (center, extents, mask.Bits, PhysicsWorld.Current.ChangesOn(mask));
+        if (state == m_takenFor)
+            return false;
+
+        m_takenFor = state;
+        PhysicsWorld.Current.Gather(center, extents, mask, m_found);
         if (m_obstacles.Length < m_found.Count)
             Array.Resize(ref m_obstacles, m_found.Count * 2);
 
@@ -23,9 +29,6 @@ public sealed class ObstacleSnapshot
         int count = 0;
         foreach (var proxy in m_found)
         {
-            if (!proxy.IsFoundBy(mask, hitTriggers: true))
-                continue;
-
             changed |= m_obstacles[count].Solid != proxy.Solid;
             m_obstacles[count++] = (proxy.Collider, proxy.Solid);
         }

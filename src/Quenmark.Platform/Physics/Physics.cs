@@ -22,9 +22,9 @@ public static class Physics
             return false;
 
         bool found = false;
-        foreach (var proxy in PhysicsWorld.Current.Along(cast))
+        foreach (var proxy in PhysicsWorld.Current.Along(cast, mask))
         {
-            if (proxy.IsFoundBy(mask, hitTriggers) && cast.Hits(proxy.Collider, proxy.Solid, out var next)
+            if ((hitTriggers || !proxy.Collider.IsTrigger) && cast.Hits(proxy.Collider, proxy.Solid, out var next)
                 && (!found || next.Distance < hit.Distance))
             {
                 (found, hit) = (true, next);

@@ -13,6 +13,7 @@ internal sealed class PhysicsWorld : Service<PhysicsWorld>
     private readonly DynamicTree m_tree = new(static (_, _) => false);
     private readonly List<ColliderProxy> m_stale = [];
     private readonly List<ColliderProxy> m_along = [];
+    private readonly long[] m_changesByLayer = new long[32];
     private long m_added;
 
     public TriggerTracker Triggers { get; } = new();
@@ -21,28 +22,49 @@ internal sealed class PhysicsWorld : Service<PhysicsWorld>
     {
         var proxy = new ColliderProxy(this, collider, m_added++);
         m_tree.AddProxy(proxy, active: false);
+        NoteChange(collider.Entity.Layer);
         return proxy;
     }
 
-    public void Remove(ColliderProxy proxy) => m_tree.RemoveProxy(proxy);
+    public void Remove(ColliderProxy proxy)
+    {
+        m_tree.RemoveProxy(proxy);
+        NoteChange(proxy.Collider.Entity.Layer);
+    }
 
-    public void MarkStale(ColliderProxy proxy) => m_stale.Add(proxy);
+    public void MarkStale(ColliderProxy proxy)
+    {
+        m_stale.Add(proxy);
+        NoteChange(proxy.Collider.Entity.Layer);
+    }
+
+    public void NoteChange(int layer) => m_changesByLayer[layer]++;
+
+    /// <summary>Stays the same for as long as no collider on these layers comes, goes or changes.</summary>
+    public long ChangesOn(LayerMask mask)
+    {
+        long changes = 0;
+        for (int bits = mask.Bits; bits != 0; bits &= bits - 1)
+            changes += m_changesByLayer[BitOperations.TrailingZeroCount(bits)];
+
+        return changes;
+    }
 
     /// <summary>The colliders that a cast could hit; the list is good until the next call.</summary>
-    public List<ColliderProxy> Along(in Cast cast)
+    public List<ColliderProxy> Along(in Cast cast, LayerMask mask)
     {
         var half = cast.Direction * (cast.Length / 2);
-        Gather(cast.Origin + half, Vector3.Abs(half) + new Vector3(cast.Radius), m_along);
+        Gather(cast.Origin + half, Vector3.Abs(half) + new Vector3(cast.Radius), mask, m_along);
         return m_along;
     }
 
-    /// <summary>Replaces the list's content with the colliders whose bounds reach into the box, oldest first.</summary>
-    public void Gather(Vector3 center, Vector3 extents, List<ColliderProxy> found)
+    /// <summary>Refills the list with the masked colliders whose bounds reach into the box, oldest first.</summary>
+    public void Gather(Vector3 center, Vector3 extents, LayerMask mask, List<ColliderProxy> found)
     {
         CatchUp();
         found.Clear();
         var box = new JBoundingBox(center - extents, center + extents);
-        var sink = new Sink(found, box);
+        var sink = new Sink(found, box, mask);
         m_tree.Query(ref sink, box);
         found.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
@@ -67,12 +89,12 @@ internal sealed class PhysicsWorld : Service<PhysicsWorld>
         m_stale.Clear();
     }
 
-    private readonly struct Sink(List<ColliderProxy> found, JBoundingBox box) : ISink<IDynamicTreeProxy>
+    private readonly struct Sink(List<ColliderProxy> found, JBoundingBox box, LayerMask mask) : ISink<IDynamicTreeProxy>
     {
         public void Add(in IDynamicTreeProxy item)
         {
             var proxy = (ColliderProxy)item;
-            if (proxy.Touches(box))
+            if (mask.Contains(proxy.Collider.Entity.Layer) && proxy.Touches(box))
                 found.Add(proxy);
         }
     }

@@ -19,7 +19,7 @@ internal sealed class TriggerTracker
         foreach (var body in m_bodies)
         {
             var capsule = body.Solid;
-            world.Gather(capsule.Center, capsule.Extents, m_near);
+            world.Gather(capsule.Center, capsule.Extents, LayerMask.All, m_near);
             foreach (var volume in m_near)
             {
                 if (volume.Collider.IsTrigger && volume != body.Proxy && volume.Solid.Distance(capsule, out _) <= 0)

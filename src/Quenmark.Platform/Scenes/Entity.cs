@@ -25,7 +25,22 @@ public sealed class Entity : SceneObject
 
     public string Name { get; set; }
     public string Tag { get; set; } = "";
-    public int Layer { get; set; }
+
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (Get<Collider>() != null)
+            {
+                PhysicsWorld.Current.NoteChange(field);
+                PhysicsWorld.Current.NoteChange(value);
+            }
+
+            field = value;
+        }
+    }
+
     public Transform Transform { get; }
     public bool ActiveSelf { get; private set; } = true;
     public bool ActiveInHierarchy { get; private set; }

@@ -40,17 +40,18 @@ internal sealed class BenchCommand : ICommand
         var medium = LevelRun.Measure(level, GraphicsQualityConnection.TierMedium);
         double megabytes = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
         double plain = low.PlainPasses.Median;
+        Samples steps = Steps.OfWalkthrough(level);
         return
         [
-            new("step_ms_p50", low.Steps.Median, 0.5),
-            new("step_ms_p99", low.Steps.Percentile(99), 2),
+            new("step_ms_p50", steps.Median, 0.5),
+            new("step_ms_p99", steps.Percentile(99), 2),
             new("alloc_bytes_per_frame", low.BytesWhileWalking.Mean, 256),
             new("gen2_collections", low.FullCollections + medium.FullCollections, 0),
             new("plain_pass_ms", plain, null),
             new("draw_ms_low", low.WholeFrames.Median, plain * 12),
             new("draw_ms_medium", medium.WholeFrames.Median, plain * 25),
-            .. ((int[])[16, 64, 256]).Select(count =>
-                new Figure("step_ms_by_lights", ManyLights.Measure(count), count == 256 ? 8 : null, $"{count}")),
+            .. ((int[])[16, 64, 256]).Select(count => new Figure(
+                "step_ms_by_lights", Steps.AmongLights(count).Median, count == 256 ? 8 : null, $"{count}")),
             new("level_load_ms", low.LoadMilliseconds, 300),
             new("start_ms", StartUp.Measure(), 1500),
             new("peak_rss_mb", megabytes, 500),

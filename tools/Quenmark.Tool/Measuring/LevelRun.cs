@@ -18,7 +18,6 @@ internal sealed class LevelRun
     private PlainPass? m_plainPass;
     private int m_frame;
 
-    public Samples Steps { get; } = new();
     public Samples WholeFrames { get; } = new();
     public Samples BytesWhileWalking { get; } = new();
 
@@ -39,10 +38,13 @@ internal sealed class LevelRun
         run.Enter(play, level, preset);
         using (run.m_plainPass = new PlainPass((DesktopHost)play.Host!))
         {
-            int collections = GC.CollectionCount(2);
-            play.RunFrame = host => run.PlayFrame((DesktopHost)host);
+            play.RunFrame = host =>
+            {
+                int collections = GC.CollectionCount(2);
+                run.PlayFrame((DesktopHost)host);
+                run.FullCollections += GC.CollectionCount(2) - collections;
+            };
             play.RunFile(StepsOf(level));
-            run.FullCollections = GC.CollectionCount(2) - collections;
         }
 
         return run;
@@ -79,17 +81,19 @@ internal sealed class LevelRun
     private void PlayFrame(DesktopHost host)
     {
         int place = m_frame++ % StretchEvery;
+        if (place == Stretch)
+            m_plainPass!.Measure(PlainPasses);
+        if (place >= Stretch)
+        {
+            host.Frame(Play.FrameSeconds);
+            return;
+        }
+
         PlayerModel? child = WorldModel.Existing?.GetPlayerModel();
         Vector3? from = child?.Transform.Position;
         long bytes = GC.GetTotalAllocatedBytes(precise: true);
         long start = Stopwatch.GetTimestamp();
         host.Frame(Play.FrameSeconds);
-        Steps.Add(Samples.MillisecondsSince(start));
-        if (place == Stretch)
-            m_plainPass!.Measure(PlainPasses);
-        if (place >= Stretch)
-            return;
-
         Show(host);
         double whole = Samples.MillisecondsSince(start);
         bytes = GC.GetTotalAllocatedBytes(precise: true) - bytes;
