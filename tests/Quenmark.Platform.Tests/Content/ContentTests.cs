@@ -42,6 +42,7 @@ public sealed class ContentTests
     [InlineData("A: { Witness: { size: big } }", "Bad.yaml:3: expected a number, but found \"big\"")]
     [InlineData("A: { Witness: { friend: Bob } }", "Bad.yaml:3: A names the Witness \"Bob\", which this scene lacks")]
     [InlineData("A: { Witness: { friend: Good } }", "Bad.yaml:3: A names \"Good\", which has no Witness")]
+    [InlineData("A: { MeshRenderer: { mesh: chair } }", "Bad.yaml:3: a Mesh is made by code")]
     [InlineData("A: { use: lamp, radus: 1 }", "Bad.yaml:3: A has no property or parameter \"radus\"")]
     [InlineData("A: { use: ../../secret }", "Bad.yaml:3: the path \"../../secret\" leaves the content folder")]
     [InlineData("A: { use: loops/hen }", "loops.yaml:3: inheritance runs in a circle")]

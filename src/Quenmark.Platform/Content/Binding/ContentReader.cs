@@ -7,6 +7,8 @@ namespace Quenmark.Platform;
 /// <summary>Reads nodes into objects of any type. Names of entities are looked up from the owner outward.</summary>
 public sealed class ContentReader(Entity? owner = null, IReadOnlyList<Entity>? roots = null)
 {
+    private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
     private static readonly Dictionary<Type, Func<ContentNode, object>> s_simple = new()
     {
         [typeof(string)] = node => node.AsText(),
@@ -73,6 +75,9 @@ public sealed class ContentReader(Entity? owner = null, IReadOnlyList<Entity>? r
 
         if (type.IsAbstract)
             throw node.Error($"\"type\" must say which kind of {type.Name} this is.");
+
+        if (type.IsClass && type.GetConstructor(AnyInstance, []) == null)
+            throw node.Error($"a {type.Name} is made by code, and cannot be written here.");
 
         // A struct keeps the values that its field started with; a class may share its default, so is made anew.
         object target = type.IsValueType && defaults != null ? defaults : TypeCatalog.Create(type);
