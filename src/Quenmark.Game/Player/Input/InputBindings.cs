@@ -107,8 +107,10 @@ internal static class InputBindings
             sticks.Select(stick => Part(way.Direction, $"{stick}/{way.Direction}", group)))]);
 
     private static InputBinding Triggers() => Composite(
-        BindingKind.Axis, "Controller", Part(
-            "negative", "<Gamepad>/leftTrigger", Pad), Part("positive", "<Gamepad>/rightTrigger", Pad));
+        BindingKind.Axis,
+        "Controller",
+        Part("negative", "<Gamepad>/leftTrigger", Pad),
+        Part("positive", "<Gamepad>/rightTrigger", Pad));
 
     private static InputBinding Pinch() => Composite(
         BindingKind.TwoModifiers,
