@@ -28,7 +28,7 @@ public sealed class LevelDesignTests
         Assert.Contains("two objects are saved under the name \"Right\"", problems);
         Assert.Contains("a bed for each; it has 2 and 1", problems);
         Assert.Contains("Ninka starts in the dark", problems);
-        Assert.Contains("Draft.yaml:12: Collection_Duck is not listed", problems);
+        Assert.Contains("Draft.yaml:13: Collection_Duck is not listed", problems);
         Assert.Contains("lists Collection_Rabbit for this level, which lacks it", problems);
         Assert.Contains("no term \"Level Name/Game_Cpt1_Draft\"", problems);
         Assert.Contains("no picture", problems);
