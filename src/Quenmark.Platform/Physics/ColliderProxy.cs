@@ -22,6 +22,9 @@ internal sealed class ColliderProxy : IDynamicTreeProxy
     /// <summary>When it was enabled. Results are put in this order, so that the tree's shape never shows.</summary>
     public long Order { get; }
 
+    /// <summary>Whose tree it is in.</summary>
+    public int Layer { get; set; }
+
     public Solid Solid { get; private set; }
 
     public bool IsStale { get; private set; }

@@ -5,12 +5,12 @@ using Jitter2.LinearMath;
 namespace Quenmark.Platform;
 
 /// <summary>
-/// The search tree of the enabled colliders. Moved ones are measured again just before the next query.
+/// The search trees of the enabled colliders. Moved ones are measured again just before the next query.
 /// </summary>
 internal sealed class PhysicsWorld : Service<PhysicsWorld>
 {
-    // No pair of colliders is ever of interest: there are no rigid bodies.
-    private readonly DynamicTree m_tree = new(static (_, _) => false);
+    // One for each layer, so that a light's ray never wades through the lamps' own triggers.
+    private readonly DynamicTree?[] m_trees = new DynamicTree?[32];
     private readonly List<ColliderProxy> m_stale = [];
     private readonly List<ColliderProxy> m_along = [];
     private readonly long[] m_changesByLayer = new long[32];
@@ -21,24 +21,28 @@ internal sealed class PhysicsWorld : Service<PhysicsWorld>
     public ColliderProxy Add(Collider collider)
     {
         var proxy = new ColliderProxy(this, collider, m_added++);
-        m_tree.AddProxy(proxy, active: false);
-        NoteChange(collider.Entity.Layer);
+        Enter(proxy);
         return proxy;
     }
 
     public void Remove(ColliderProxy proxy)
     {
-        m_tree.RemoveProxy(proxy);
-        NoteChange(proxy.Collider.Entity.Layer);
+        m_trees[proxy.Layer]!.RemoveProxy(proxy);
+        m_changesByLayer[proxy.Layer]++;
+    }
+
+    /// <summary>Follows the collider's object to another layer.</summary>
+    public void Refile(ColliderProxy proxy)
+    {
+        Remove(proxy);
+        Enter(proxy);
     }
 
     public void MarkStale(ColliderProxy proxy)
     {
         m_stale.Add(proxy);
-        NoteChange(proxy.Collider.Entity.Layer);
+        m_changesByLayer[proxy.Layer]++;
     }
-
-    public void NoteChange(int layer) => m_changesByLayer[layer]++;
 
     /// <summary>Stays the same for as long as no collider on these layers comes, goes or changes.</summary>
     public long ChangesOn(LayerMask mask)
@@ -64,8 +68,10 @@ internal sealed class PhysicsWorld : Service<PhysicsWorld>
         CatchUp();
         found.Clear();
         var box = new JBoundingBox(center - extents, center + extents);
-        var sink = new Sink(found, box, mask);
-        m_tree.Query(ref sink, box);
+        var sink = new Sink(found, box);
+        for (int bits = mask.Bits; bits != 0; bits &= bits - 1)
+            m_trees[BitOperations.TrailingZeroCount(bits)]?.Query(ref sink, box);
+
         found.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
 
@@ -73,6 +79,15 @@ internal sealed class PhysicsWorld : Service<PhysicsWorld>
     {
         if (stage == FrameStage.AfterPhysicsStep)
             Triggers.Step(this);
+    }
+
+    private void Enter(ColliderProxy proxy)
+    {
+        proxy.Layer = proxy.Collider.Entity.Layer;
+
+        // No pair of colliders is ever of interest: there are no rigid bodies.
+        (m_trees[proxy.Layer] ??= new DynamicTree(static (_, _) => false)).AddProxy(proxy, active: false);
+        m_changesByLayer[proxy.Layer]++;
     }
 
     private void CatchUp()
@@ -83,18 +98,18 @@ internal sealed class PhysicsWorld : Service<PhysicsWorld>
                 continue;
 
             proxy.Measure();
-            m_tree.Update(proxy);
+            m_trees[proxy.Layer]!.Update(proxy);
         }
 
         m_stale.Clear();
     }
 
-    private readonly struct Sink(List<ColliderProxy> found, JBoundingBox box, LayerMask mask) : ISink<IDynamicTreeProxy>
+    private readonly struct Sink(List<ColliderProxy> found, JBoundingBox box) : ISink<IDynamicTreeProxy>
     {
         public void Add(in IDynamicTreeProxy item)
         {
             var proxy = (ColliderProxy)item;
-            if (mask.Contains(proxy.Collider.Entity.Layer) && proxy.Touches(box))
+            if (proxy.Touches(box))
                 found.Add(proxy);
         }
     }

@@ -31,13 +31,12 @@ public sealed class Entity : SceneObject
         get;
         set
         {
-            if (Get<Collider>() != null)
-            {
-                PhysicsWorld.Current.NoteChange(field);
-                PhysicsWorld.Current.NoteChange(value);
-            }
-
             field = value;
+            foreach (Component component in m_components)
+            {
+                if (component is Collider { Proxy: { } proxy })
+                    PhysicsWorld.Current.Refile(proxy);
+            }
         }
     }
 

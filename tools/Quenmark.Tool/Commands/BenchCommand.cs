@@ -6,7 +6,7 @@ namespace Quenmark.Tool;
 /// <summary>The benchmark: frame, load and start-up times and memory, as a table and as JSON.</summary>
 internal sealed class BenchCommand : ICommand
 {
-    /// <summary>The slowest of the levels to draw and to load; measure the others again when one grows.</summary>
+    /// <summary>Of all levels it has the longest step, and none is noticeably slower to draw.</summary>
     private const string Heaviest = "Game_Cpt4_LV3";
 
     public string Usage => "bench [--scene LEVEL]";
