@@ -9,17 +9,19 @@ internal static class StartUp
     {
         var starts = new Samples();
         for (int i = 0; i < 3; i++)
-            starts.Add(MeasureOnce());
+            starts.Add(Milliseconds("Title"));
 
         return starts.Median;
     }
 
-    private static double MeasureOnce()
+    /// <summary>Runs the executable until it shows the scene.</summary>
+    public static double Milliseconds(string scene)
     {
         using var data = new TemporaryFolder();
         string log = Path.Combine(data.Path, Log.FileName);
         long start = Stopwatch.GetTimestamp();
-        using var game = Process.Start("dotnet", [typeof(DesktopHost).Assembly.Location, "--data-dir", data.Path]);
+        using var game = Process.Start(
+            "dotnet", [typeof(DesktopHost).Assembly.Location, "--scene", scene, "--data-dir", data.Path]);
         while (!HasShownAFrame(log))
         {
             if (game.WaitForExit(5))
