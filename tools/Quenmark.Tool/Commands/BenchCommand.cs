@@ -35,7 +35,7 @@ internal sealed class BenchCommand : ICommand
 
     private static List<Figure> Measure(string level)
     {
-        // The driver keeps compiled shaders on disk; without this a machine's first benchmark would differ from the rest.
+        // Fills the driver's cache of compiled shaders, or a machine's first benchmark would differ from the rest.
         StartUp.Milliseconds(level);
 
         // The first run loads the level into a fresh process, as a player's "Continue" does.
