@@ -105,6 +105,9 @@ public sealed class EnvironmentTests() : PropTest("Game_Cpt1_Weather")
     [Fact]
     public void EveryRecipeMakesASoftSoundWithoutOffset()
     {
+        // As if by the door: where the child stands, the rain on the panes has faded to nearly nothing.
+        WorldModel.Instance.GetWeatherController()!.Enabled = false;
+        Sound.SetParameter(new SoundParameter("OutdoorDistance"), 0f);
         foreach (SoundEvent sound in Assets.LoadAll<SoundEvent>().Where(sound => sound.Layers.Count > 0))
         {
             Sound.StopAll();
