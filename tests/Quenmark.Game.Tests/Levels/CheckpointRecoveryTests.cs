@@ -22,7 +22,8 @@ public sealed partial class CheckpointRecoveryTests
         string[] lines = File.ReadAllLines(path);
         Assert.Contains(lines, Checkpoint().IsMatch);
 
-        using var play = Play.Start(level);
+        using var play = new Play();
+        EnterByContinue(play, level);
         for (int i = 0; i < lines.Length; i++)
         {
             play.RunLine(path, i + 1, lines[i]);
@@ -35,6 +36,21 @@ public sealed partial class CheckpointRecoveryTests
 
     [GeneratedRegex(@"^until checkpoint \d+")]
     private static partial Regex Checkpoint();
+
+    /// <summary>As a player comes to it: a level that is started directly has no save applied to it.</summary>
+    private static void EnterByContinue(Play play, string level)
+    {
+        play.Boot();
+        int buildIndex = Scenes.BuildList.ToList().IndexOf(level);
+        play.Do($"""
+            given-save {buildIndex}
+            start
+            sign-in
+            choose Continue
+            until scene {level}
+            until not panel Loading
+            """);
+    }
 
     private static void DieAndRetry(Play play)
     {

@@ -63,6 +63,21 @@ public sealed class ContentTests
         Assert.Contains(expected, Assert.Single(ContentCheck.Run()));
     }
 
+    [Theory]
+    [InlineData("SoundEmitter: { sound: gone }")]
+    [InlineData("Animator: { clip: gone }")]
+    [InlineData("Image: gone")]
+    public void AMissingSoundClipOrPictureOnlyWarns(string component)
+    {
+        using var run = new TestRun(("scenes/Main.yaml", $"children: {{ A: {{ {component} }} }}"));
+
+        run.Seconds(0.5);
+
+        (LogLevel level, string message) = Assert.Single(run.Logged, line => line.Level > LogLevel.Info);
+        Assert.Equal(LogLevel.Warning, level);
+        Assert.Contains("\"gone\"", message);
+    }
+
     [Fact]
     public void OneCheckFindsEveryMistake()
     {
