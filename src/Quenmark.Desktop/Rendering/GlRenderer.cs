@@ -68,6 +68,7 @@ public sealed class GlRenderer : IDisposable
                 DrawCamera(m_cameras[i], width, height);
         }
 
+        m_device.StartFilling();
         m_painter.ReadBack();
         m_interface.Draw(width, height);
         m_shadows.EndFrame();
@@ -125,6 +126,9 @@ public sealed class GlRenderer : IDisposable
         m_painter.BeginCamera();
         m_lighting.Prepare();
         m_surfaces.DrawOpaque(m_samples.Granted);
+
+        // Without a GPU, the surfaces' pixels are filled while these triangles are set up.
+        m_shadows.DrawMoving();
         m_lighting.Draw();
         m_painter.RunPasses(RenderStage.AfterSky);
         m_surfaces.DrawTransparent();

@@ -6,12 +6,16 @@ namespace Quenmark.Desktop;
 /// <summary>The GL context in the renderer's own terms: targets, materials and a few kinds of draw.</summary>
 internal sealed class Device : IDisposable
 {
+    /// <summary>Enough to keep a software renderer's threads busy while the next are set up.</summary>
+    private const int TrianglesAtATime = 8000;
+
     private readonly Dictionary<(string Shader, string Variant, string Extra, int Pass), ShaderProgram?> m_programs =
         [];
     private readonly ShaderFiles m_files = new();
     private readonly GpuMesh m_stream;
     private readonly uint m_noVertices;
     private readonly bool m_isSoftware;
+    private int m_waitingTriangles;
 
     public Device(GL gl)
     {
@@ -44,6 +48,7 @@ internal sealed class Device : IDisposable
 
     public void SetFramebuffer(uint handle, int width, int height)
     {
+        m_waitingTriangles = 0;
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, handle);
         Gl.Viewport(0, 0, (uint)width, (uint)height);
         Gl.Disable(EnableCap.ScissorTest);
@@ -107,8 +112,20 @@ internal sealed class Device : IDisposable
     /// <summary>Draws with the material last readied.</summary>
     public void DrawMesh(GpuMesh mesh, int submesh = -1)
     {
-        Triangles += mesh.Draw(submesh);
+        var triangles = mesh.Draw(submesh);
+        Triangles += triangles;
         DrawCalls++;
+        m_waitingTriangles += triangles;
+        if (m_waitingTriangles > TrianglesAtATime)
+            StartFilling();
+    }
+
+    /// <summary>Sets a software renderer's threads to work, which otherwise wait for a change of target.</summary>
+    public void StartFilling()
+    {
+        m_waitingTriangles = 0;
+        if (m_isSoftware)
+            Gl.Flush();
     }
 
     public void DrawStream(Material material, List<Vertex> vertices, PrimitiveType primitive = PrimitiveType.Triangles)

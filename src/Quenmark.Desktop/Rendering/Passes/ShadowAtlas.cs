@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Quenmark.Desktop;
@@ -19,6 +20,7 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
         [.. Enumerable.Range(0, tilesAcross * tilesAcross).Select(_ => new ShadowTile())];
     private readonly List<Drawable> m_restingCasters = [];
     private readonly List<Drawable> m_movingCasters = [];
+    private readonly List<(PixelBox Box, Matrix4x4 WorldToClip, Range Casters)> m_waiting = [];
 
     public RenderTarget Map { get; } = new(size, size, TargetFormat.Shadow);
 
@@ -26,7 +28,8 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
     public void Touch() => _ = (device.Resources.Textures[Map], device.Resources.Textures[m_resting]);
 
     /// <summary>
-    /// Brings a light's tile up to date and returns its pixels, which are empty when no tile is free.
+    /// Brings a light's tile up to date, but for what <see cref="DrawMoving"/> adds, and returns its pixels, which
+    /// are empty when no tile is free.
     /// </summary>
     public PixelBox Render(Light light, in Matrix4x4 worldToClip, int largestTile)
     {
@@ -38,11 +41,12 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
         var (left, bottom, side) =
             (index % tilesAcross * pitch, index / tilesAcross * pitch, Math.Min(pitch, largestTile));
         var box = new PixelBox(left, bottom, left + side, bottom + side);
+        var firstMoving = m_movingCasters.Count;
         var (restingKey, movingKey, moved) = SortCasters(worldToClip, box);
         var stale = tile.Moved;
         if (restingKey != tile.RestingKey)
         {
-            Draw(m_resting, box, worldToClip, m_restingCasters, clear: true);
+            Draw(m_resting, box, worldToClip, CollectionsMarshal.AsSpan(m_restingCasters), clear: true);
             stale = box;
         }
         else if (movingKey == tile.MovingKey)
@@ -57,9 +61,18 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
             device.Copy(from, to, stale, ClearBufferMask.DepthBufferBit);
         }
 
-        Draw(Map, box, worldToClip, m_movingCasters, clear: false);
+        m_waiting.Add((box, worldToClip, firstMoving..m_movingCasters.Count));
         (tile.RestingKey, tile.MovingKey, tile.Moved) = (restingKey, movingKey, moved);
         return box;
+    }
+
+    /// <summary>Finishes the tiles together, since each one's copy would wait for the drawing before it.</summary>
+    public void DrawMoving()
+    {
+        foreach (var (box, worldToClip, casters) in m_waiting)
+            Draw(Map, box, worldToClip, CollectionsMarshal.AsSpan(m_movingCasters)[casters], clear: false);
+        m_waiting.Clear();
+        m_movingCasters.Clear();
     }
 
     public void Dispose()
@@ -94,7 +107,6 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
         var frustum = new Frustum(worldToClip);
         var (restingKey, movingKey, moved) = (HashCode.Combine(worldToClip, box), 0, default(PixelBox));
         m_restingCasters.Clear();
-        m_movingCasters.Clear();
         foreach (var drawable in scene.Drawables)
         {
             if (!drawable.Traits.CastsShadows || !view.Shows(drawable) || !frustum.Holds(drawable.Box))
@@ -117,7 +129,7 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
         return (restingKey, movingKey, moved);
     }
 
-    private void Draw(RenderTarget map, PixelBox box, in Matrix4x4 worldToClip, List<Drawable> casters, bool clear)
+    private void Draw(RenderTarget map, PixelBox box, in Matrix4x4 worldToClip, Span<Drawable> casters, bool clear)
     {
         device.SetTarget(null, map);
         device.Gl.Viewport(box.Left, box.Bottom, (uint)box.Width, (uint)box.Height);

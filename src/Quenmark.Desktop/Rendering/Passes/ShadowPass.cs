@@ -51,6 +51,13 @@ internal sealed class ShadowPass(Device device, SceneIndex scene, CameraView vie
         AtlasFor(isMain: false).Touch();
     }
 
+    /// <summary>Adds what moves to the maps of the lights prepared.</summary>
+    public void DrawMoving()
+    {
+        AtlasFor(isMain: true).DrawMoving();
+        AtlasFor(isMain: false).DrawMoving();
+    }
+
     public void EndFrame() => m_atlases.EndFrame();
 
     public void Dispose() => m_atlases.Dispose();

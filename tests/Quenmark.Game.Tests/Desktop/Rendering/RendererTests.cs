@@ -111,6 +111,29 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void WaterIsSimulatedOnlyWhileItsRingsShow()
+    {
+        Template.Instantiate("props/water");
+        var water = Scenes.FindAll<WaterRippleRenderTexture>().Single();
+        m_stage.Look();
+        for (var footstep = 0; footstep < 2; footstep++)
+        {
+            Assert.False(IsSimulated());
+            water.SetFootstepPosition(new Vector2(0.5f));
+            m_stage.Frames(300);
+            Assert.True(IsSimulated());
+            m_stage.Frames(600);
+        }
+
+        bool IsSimulated()
+        {
+            var before = m_stage.Host.Renderer.Statistics.DrawCalls;
+            m_stage.Frames(1);
+            return m_stage.Host.Renderer.Statistics.DrawCalls > before;
+        }
+    }
+
+    [Fact]
     public void EverySettingAndEffectChangesThePicture()
     {
         var (settings, post) = (PipelineSettings.Current, m_stage.Post);

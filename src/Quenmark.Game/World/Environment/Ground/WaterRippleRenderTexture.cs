@@ -5,6 +5,9 @@ public sealed class WaterRippleRenderTexture : Component, IFootstep
 {
     private const string RippleTexture = "_RippleTexture";
 
+    /// <summary>Rings this much lower than a fresh footstep's no longer change a pixel.</summary>
+    private const float StillSwell = 1e-4f;
+
     [Designer] private int m_textureSize = 512;
 
     /// <summary>The size of a footstep, in texture coordinates.</summary>
@@ -20,6 +23,7 @@ public sealed class WaterRippleRenderTexture : Component, IFootstep
     private RenderTarget m_previousRenderTextureHandle = null!;
     private Material? m_hitWaterMaterial;
     private Material m_ripppleMaterial = null!;
+    private float m_swell;
 
     /// <summary>Null when nothing is drawn, as in a headless run.</summary>
     private static IPainter? Painter => RenderWorld.Current.Painter;
@@ -29,6 +33,7 @@ public sealed class WaterRippleRenderTexture : Component, IFootstep
         if (m_hitWaterMaterial == null)
             return;
 
+        m_swell = 1f;
         m_hitWaterMaterial.Values.Set("_SourceTexture", m_currentRenderTextureHandle);
         m_hitWaterMaterial.Values.Set("_HitWaterPosition", new Vector4(textureCoordinate, m_radius, 0f));
         Painter?.Blit(null, m_tmpRenderTextureHandle, m_hitWaterMaterial);
@@ -56,7 +61,11 @@ public sealed class WaterRippleRenderTexture : Component, IFootstep
     {
         if (m_isEnableMouseDebug)
             RippleUnderPointer();
+        if (m_swell < StillSwell)
+            return;
 
+        // The factor damps a wave's energy, and so its height by the root.
+        m_swell *= MathF.Sqrt(m_attenuationFactor);
         m_ripppleMaterial.Values.Set("_PreviousRenderTexture", m_previousRenderTextureHandle);
         m_ripppleMaterial.Values.Set("_CurrentRenderTexture", m_currentRenderTextureHandle);
         m_ripppleMaterial.Values.Set("_AttenuationFactor", m_attenuationFactor);
