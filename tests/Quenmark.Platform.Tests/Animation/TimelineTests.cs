@@ -70,6 +70,31 @@ public sealed class TimelineTests
         Assert.Equal(5f, run["Actor"].Transform.Position.Z, 3);
     }
 
+    [Theory]
+    [InlineData("Scaled", 1, 0.1)]
+    [InlineData("Unscaled", 1, 0.35)]
+    [InlineData("Unscaled", 2, 0.6)]
+    [InlineData("Manual", 1, 0.1)]
+    public void WhilePausedOnlyAnUnscaledClockMovesItFromItsInitialTime(string clock, double speed, double time)
+    {
+        using var run = TestRun.WithScene($$"""
+            Player:
+              TimelinePlayer:
+                clock: {{clock}}
+                initialTime: 0.1
+                timeline: { duration: 1, ease: linear, tracks: { Actor.position.z: [0, 10] } }
+            Actor: {}
+            """);
+        TimelinePlayer player = run["Player"].Get<TimelinePlayer>()!;
+        (Time.Scale, player.Speed) = (0, speed);
+        run.Seconds(0.25);
+        Assert.Equal(time, player.Time, 3);
+        Assert.Equal((float)time * 10, run["Actor"].Transform.Position.Z, 2);
+
+        player.Stop();
+        Assert.Equal((0.1, 1d), (player.Time, player.Speed));
+    }
+
     [Fact]
     public void AConstraintFollowsItsWeightedSources()
     {

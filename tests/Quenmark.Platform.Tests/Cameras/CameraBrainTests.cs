@@ -65,4 +65,46 @@ public sealed class CameraBrainTests
         Assert.Equal(1f, mix.GetWeight(1));
         Assert.Equal(2f, run["Main"].Transform.Position.X, 3);
     }
+
+    [Fact]
+    public void ExtensionsFollowEachStageOnAFreshStateAndNoiseFollowsItsGains()
+    {
+        using var run = TestRun.WithScene("""
+            Main: { Camera: {}, CameraBrain: {} }
+            Shaky:
+              VirtualCamera: { noise: { amplitudeGain: 1, frequencyGain: 1, swing: 2 } }
+              StageRecorder: {}
+            """);
+        var (camera, brain) = (run["Shaky"].Get<VirtualCamera>()!, run["Main"].Transform);
+        run.Frames(10);
+        Assert.Equal(
+            "Body Aim Noise Finalize", string.Join(' ', run["Shaky"].Get<StageRecorder>()!.Stages.Take(4)));
+        Assert.Equal(new Vector3(1f, 0f, 0f), brain.Position);
+        float Swing() => float.RadiansToDegrees(2f * MathF.Acos(Math.Min(1f, MathF.Abs(brain.Rotation.W))));
+        Assert.InRange(Swing(), 0.01f, 4f);
+
+        camera.Noise!.FrequencyGain = 0f;
+        run.Frames();
+        var held = brain.Rotation;
+        run.Frames(5);
+        Assert.Equal(held, brain.Rotation);
+
+        camera.Noise.AmplitudeGain = 0f;
+        run.Frames();
+        Assert.Equal(Quaternion.Identity, brain.Rotation);
+    }
+
+    /// <summary>Notes the stages it sees and moves the camera one metre along X after the last.</summary>
+    public sealed class StageRecorder : CameraExtension
+    {
+        public List<CameraStage> Stages { get; } = [];
+
+        protected internal override void AfterStage(
+            VirtualCamera camera, CameraStage stage, ref CameraState state, float delta)
+        {
+            Stages.Add(stage);
+            if (stage == CameraStage.Finalize)
+                state.PositionCorrection += Vector3.UnitX;
+        }
+    }
 }

@@ -107,6 +107,24 @@ public class ControlTests
         }
     }
 
+    [Fact]
+    public void AScaleTweenRunsWhilePausedAndANewOneTakesItsPlace()
+    {
+        using var run = TestRun.WithScene("Button: {}");
+        var button = run["Button"].Transform;
+        Time.Scale = 0;
+        ScaleTweens.Start(button, 2, 0.5f);
+        run.Seconds(0.25);
+        var reached = button.LocalScale.X;
+        Assert.InRange(reached, 1.1f, 1.95f);
+
+        ScaleTweens.Start(button, 0.5f, 0.5f);
+        run.Seconds(0.1);
+        Assert.InRange(button.LocalScale.X, 0.5f, reached - 0.2f);
+        run.Seconds(0.5);
+        Assert.Equal(new Vector3(0.5f), button.LocalScale);
+    }
+
     private static void Swipe(TestRun run, Vector2 from, Vector2 to)
     {
         Touchscreen screen = Input.Touchscreen ?? Input.Connect(new Touchscreen());

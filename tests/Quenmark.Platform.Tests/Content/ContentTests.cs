@@ -79,6 +79,18 @@ public sealed class ContentTests
     }
 
     [Fact]
+    public void AMaterialMustNameAShaderThatIsDeclared()
+    {
+        using var run = new TestRun(
+            ("shaders/paint.glsl", "#shader \"Paint\" GLOSSY\nvoid main() {}"),
+            ("materials/fine.yaml", "shader: Paint"),
+            ("materials/plain.yaml", "color: \"#ff8a3c\""),
+            ("materials/odd.yaml", "# Worn paint.\nshader: Pain"));
+
+        Assert.Contains("odd.yaml:2: there is no shader \"Pain\" in shaders.", Assert.Single(ContentCheck.Run()));
+    }
+
+    [Fact]
     public void OneCheckFindsEveryMistake()
     {
         using var run = new TestRun(

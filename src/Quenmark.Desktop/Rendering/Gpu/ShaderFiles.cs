@@ -9,17 +9,8 @@ internal sealed partial class ShaderFiles
     // Drivers disagree about the file number of #line, so the file rides in the line number.
     private const int LinesPerFile = 1000;
 
-    private readonly Dictionary<string, (string File, string Keywords)> m_shaders = [];
+    private readonly Dictionary<string, (string File, string Keywords)> m_shaders = ShaderDeclarations.ReadAll();
     private readonly List<string> m_files = [.. ContentFiles.List("shaders", ".glsl")];
-
-    public ShaderFiles()
-    {
-        foreach (var file in m_files)
-        {
-            foreach (Match declared in Declaration().Matches(ContentFiles.ReadText(file)!))
-                m_shaders[declared.Groups[1].Value] = (file, declared.Groups[2].Value);
-        }
-    }
 
     /// <summary>The text of one variant, to follow the version and stage lines; null for an unknown name.</summary>
     public string? Compose(string name, string keywords, int pass)
@@ -42,9 +33,6 @@ internal sealed partial class ShaderFiles
         return file == null ? place.Value : $"{ContentFiles.DisplayName(file)}:{number % LinesPerFile}";
     });
 
-    [GeneratedRegex("""^#shader "([^"]+)"([\w ]*)""", RegexOptions.Multiline)]
-    private static partial Regex Declaration();
-
     [GeneratedRegex("""^#include "([^"]+)"\s*$""")]
     private static partial Regex Include();
 
@@ -63,7 +51,7 @@ internal sealed partial class ShaderFiles
         {
             if (Include().Match(lines[i]) is not { Success: true } include)
             {
-                text.Append(Declaration().IsMatch(lines[i]) ? "" : lines[i]).Append('\n');
+                text.Append(ShaderDeclarations.Declares(lines[i]) ? "" : lines[i]).Append('\n');
 
                 // A branch that is skipped takes the line marks of its includes with it.
                 if (lines[i].AsSpan().TrimStart() is ['#', 'e', 'l' or 'n', ..])

@@ -97,10 +97,16 @@ public sealed class VideoPlayer : Component
         m_frameEnds = Array.ConvertAll(m_codec?.FrameInfo ?? [], frame => end += frame.Duration / 1000d);
 
         // A file cut short would otherwise pass for a shorter film; its header knows how long it should be.
-        if (Duration <= 0d || BitConverter.ToUInt32(bytes, 4) + 8L > bytes.Length)
-            Fail($"{m_clip} is damaged, or not an animated picture.");
-        else
+        if (Duration > 0d && bytes.Length >= 8 && BitConverter.ToUInt32(bytes, 4) + 8L <= bytes.Length)
+        {
             Prepared.Raise(this);
+            return;
+        }
+
+        // Nothing of it may play: what could be read of it would start and finish as if whole.
+        m_codec?.Dispose();
+        (m_codec, m_frameEnds) = (null, []);
+        Fail($"{m_clip} is damaged, or not an animated picture.");
     }
 
     private void Advance()

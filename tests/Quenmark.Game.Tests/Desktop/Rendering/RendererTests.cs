@@ -147,6 +147,7 @@ public sealed class RendererTests : IDisposable
         wall.Entity.Add(new BoxCollider { Size = new Vector3(4, 4.8f, 0.2f) }).Entity.Layer = Layers.Opaque;
         var child = Stage.Block(new Vector3(4, 0, -1.5f), new Vector3(0.5f, 1, 0.3f), Color.Red).Entity;
         child.Layer = 12;
+        FogVolume? mist = null;
         (string Name, Action Change)[] changes =
         [
             ("main shadow map", () => settings.MainShadowResolution /= 4),
@@ -172,6 +173,10 @@ public sealed class RendererTests : IDisposable
             ("overlay", () => post.Overlay = new OverlayEffect { Intensity = 0.2f }),
             ("particles", () => Stage.Place(s_top, new ParticleEmitter { Burst = 1, Size = 2, Lifetime = 0.5f })),
             ("danger", () => post.Danger!.Size = 0.5f),
+            ("vignette", () => post.Vignette!.Intensity = 1),
+            ("mist", () => mist = Stage.Place(new Vector3(-2, 0, -2), new FogVolume())),
+            ("thinner mist", () => mist!.Density = 0.2f),
+            ("main light shadows", () => settings.MainLightShadows = false),
         ];
 
         var before = m_stage.Look();
