@@ -5,34 +5,12 @@ public sealed class LightEdgeTests
     [Fact]
     public void InTheFirstLevelTheDrawnLightEndsWhereTheDarkStartsCounting()
     {
-        using var play = Play.Start("Game_Cpt1_LV0", new PlaySetup { ShotsFolder = Path.GetTempPath() });
-        play.Do("""
-            size 960 540
-            until scene Game_Cpt1_LV0
-            talk cpt1-lv0/opening
-            carry-on
-            walk-to Threshold
-            carry-on
-            walk-to KitchenSwitch
-            press Interact
-            walk-to Inside
-            carry-on
-            walk-to LivingSwitch
-            hold Interact 0.7
-            carry-on
-            until checkpoint 1
-            walk-to HallDoor
-            carry-on
-            walk-to FarSwitch
-            hold Interact 0.7
-            walk-to Across
-            carry-on
-            walk-to at 6 10.5
-            wait 1
-            """);
+        using var play = new Play(new PlaySetup { ShotsFolder = Path.GetTempPath() });
+        play.RunFile(Checkout.PathOf("tests/plays/house/lamp-rim.play"));
+        play.Do("size 960 540\nwait 0.5");
 
-        // Out of the nursery's doorway into the dark hall: across the rim of the lamp's pool, then across the
-        // shadow of the door post.
+        // From the hall's floor by the nursery's doorway: across the rim of the lamp's pool, then across the shadow
+        // of the door post.
         var rim = Measure(play, x => new Vector3(x, 0.01f, 9), 8.3f, 9.8f);
         var post = Measure(play, z => new Vector3(8.6f, 0.01f, z), 8.8f, 10.2f);
         Assert.All([rim, post], edge => Assert.True(
