@@ -100,8 +100,9 @@ float lightAt(vec3 at, vec4 place, vec4 radii, vec4 band)
     float light = mix(within(away, reach.x, soften), within(away, reach.y, soften), share);
     light = min(light, within(away, radii.x, radii.y));
 #ifdef INNER_SOFTEN
+    // Half way through its fade at the cone's side, where the safe ground ends.
     float offAxis = abs(mod(turn * 360.0 - band.z + 180.0, 360.0) - 180.0);
-    light = min(light, within(offAxis, band.w - _fadeOutDegrees, _fadeOutDegrees));
+    light = min(light, within(offAxis, band.w - 0.5 * _fadeOutDegrees, _fadeOutDegrees));
 #endif
     float unobscured = within(away, abs(radii.z), _unboscuredFadeOutDistance);
     light = radii.z > 0.0 ? max(light, unobscured) : radii.z < 0.0 ? min(light, 1.0 - unobscured) : light;

@@ -60,6 +60,28 @@ public sealed class DarknessTests : IDisposable
     }
 
     [Fact]
+    public void ALongNarrowBeamLooksJustAsWideAsItIsSafe()
+    {
+        Darken(_ => { });
+        var beam = Lamp(new Vector3(-6, 0, 0), angle: 40);
+        (beam.ViewRadius, beam.Transform.Rotation) = (9, Rotations.Euler(0, 90, 0));
+        var probe = Stage.Place(Vector3.Zero, new FogOfWarHider());
+        var picture = m_stage.Look();
+
+        // Out of the beam's side, eight metres from the lamp, where a degree is more than a hand's breadth.
+        var steps = Enumerable.Range(0, 101).Select(i => new Vector3(2, 0, 2 + i * 0.02f)).ToArray();
+        var red = steps.Select(place => (float)picture.At(place).Red).ToArray();
+        var drawn = Array.FindIndex(red, value => value < (red[0] + red[^1]) / 2);
+        var counted = Array.FindIndex(steps, place =>
+        {
+            probe.Transform.Position = place;
+            beam.RevealHiders();
+            return probe.NumObservers == 0;
+        });
+        Assert.InRange((drawn - counted) * 0.02f, -0.05f, 0.05f);
+    }
+
+    [Fact]
     public void EveryAppearanceAndOptionDrawsItsOwnDarkAndKeepsTheLight()
     {
         var world = Darken(world => world.WorldBounds = new Bounds(Vector3.Zero, new Vector3(8, 1, 4)));

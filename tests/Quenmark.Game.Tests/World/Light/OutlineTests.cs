@@ -3,13 +3,15 @@ namespace Quenmark.Game.Tests;
 public sealed class OutlineTests : LightStage
 {
     [Theory]
-    [InlineData(360, -90, 90, 270)]
-    [InlineData(60, 60, 90, 120)]
-    public void AnUnobstructedLightHasThreePointsWhateverItSawBefore(float cone, float first, float middle, float last)
+    [InlineData(360, -90, 90, 270, -2)]
+    [InlineData(60, 60, 90, 120, 2)]
+    public void AnUnobstructedLightHasThreePointsWhateverItSawBefore(
+        float cone, float first, float middle, float last, float wallZ)
     {
-        var wall = AddWall(0, 2, 1, 0.2f);
+        // Across the first ray, so that the outline's second point is on the wall too.
+        var wall = AddWall(0, wallZ, 6, 0.2f);
         var light = AddLight(each => each.ViewAngle = cone);
-        Assert.True(light.Outline[2].DidHit);
+        Assert.True(light.Outline[0].DidHit && light.Outline[1].DidHit);
 
         wall.Enabled = false;
         Play.Frames();
