@@ -113,12 +113,17 @@ public sealed class CameraControllerTests : IDisposable
         Assert.Equal(0, arrivals);
     }
 
-    [Fact]
-    public void NoFloorTransitionTakesTheCoverFromASceneChange()
+    [Theory]
+    [InlineData(true)] // Stairs, which first cover the screen.
+    [InlineData(false)] // A character switch, which would fade the cover straight back in.
+    public void NoFloorTransitionTakesTheCoverFromASceneChange(bool byStairs)
     {
         GameManager.Instance.GetLevelManager().GoTargetLevel(0);
         m_play.Seconds(0.5);
-        m_camera.MoveStairTo(BuildingFloorEnum.SecondFloor, null, null, false);
+        if (byStairs)
+            m_camera.MoveStairTo(BuildingFloorEnum.SecondFloor, null, null, false);
+        else
+            m_camera.SwitchCharacterCamera(BuildingFloorEnum.SecondFloor, m_camera.Transform, true, null);
         m_play.Do("until scene Title within 4");
     }
 
