@@ -123,6 +123,22 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void AListenerThatFailsOverAReadIsLoggedAndTheReadStands()
+    {
+        using Play play = SignedIn(2);
+        play.Log.Allow("Save-read listener failed");
+        bool isHeard = false;
+        Saves.EventCenter.m_onSavingRead.Add(() => throw new InvalidOperationException("The showroom fell over."));
+        Saves.EventCenter.m_onSavingRead.Add(() => isHeard = true);
+
+        Saves.ReadUserData(PublisherService.DefaultAccountId);
+
+        Assert.Equal((SaveDataReadStatus.Valid, true), (Saves.CurrentReadStatus, isHeard));
+        Assert.Equal(1, play.Log.Count(
+            "[DataPersistence] Save-read listener failed: System.InvalidOperationException: The showroom fell over."));
+    }
+
+    [Fact]
     public void AFolderThatCannotBeWrittenIsLoggedAndNothingClaimsToHaveSaved()
     {
         using Play play = SignedIn();
