@@ -139,6 +139,46 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void AFileStorageTellsAFailedReadFromAMissingSave()
+    {
+        using Play play = SignedIn();
+        play.Log.Allow("Read failed");
+        var files = new PersistentFileStorage("Elsewhere");
+
+        Assert.True(files.TryGetString("absent", out string text) && text.Length == 0);
+        Assert.False(files.TryGetLastWriteTimeUtc("absent", out _));
+        Assert.True(files.TryDelete("absent"));
+        Assert.False(Directory.Exists(files.DirectoryPath));
+
+        Assert.True(files.TrySetString("a/b", "é"));
+        File.WriteAllText(files.GetFilePath("wide"), "é", Encoding.Unicode);
+        File.WriteAllBytes(files.GetFilePath("plain"), Encoding.UTF8.GetBytes("é"));
+        Assert.Equal(["é", "é", "é"], new[] { "ab", "wide", "plain" }.Select(files.GetString));
+
+        Directory.CreateDirectory(files.GetFilePath("folder"));
+        Assert.False(files.TryGetString("folder", out _));
+        Assert.Equal(1, play.Log.Count("[PersistentFileStorage] "));
+        Assert.Equal(1, play.Log.Count("[PersistentFileStorage] Read failed for key 'folder': "));
+    }
+
+    [Fact]
+    public void ASaveThatCannotBeReadGivesATitleWithoutContinueAndIsNeverReplaced()
+    {
+        using var play = new Play();
+        play.Log.Allow("Read failed");
+        play.Log.Allow("Failed to read save key");
+        play.Log.Allow("because it has not been read");
+        string path = Path.Combine(play.DataFolder, "SaveData", "player1QuenmarkGameDataKey.sav");
+        Directory.CreateDirectory(Path.Combine(path, "in the way"));
+
+        play.Do("start \n sign-in \n expect not Continue active");
+        play.Do("choose NewGame \n until scene Game_Cpt1_LV0 within 60 \n carry-on");
+
+        Assert.Equal(SaveDataReadStatus.StorageError, Saves.CurrentReadStatus);
+        Assert.True(Directory.Exists(Path.Combine(path, "in the way")));
+    }
+
+    [Fact]
     public void AFolderThatCannotBeWrittenIsLoggedAndNothingClaimsToHaveSaved()
     {
         using Play play = SignedIn();
