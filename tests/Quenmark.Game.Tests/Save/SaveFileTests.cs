@@ -1,4 +1,5 @@
 using System.Text;
+using Newtonsoft.Json;
 using static Quenmark.Game.Tests.Services;
 
 namespace Quenmark.Game.Tests;
@@ -61,6 +62,29 @@ public sealed class SaveFileTests
 
         Assert.Equal((-4, -1, Vector3.UnitX), (record.Level, record.CheckPointIndex, record.PlayerPosition));
         Assert.Empty(record.CollectionItems);
+    }
+
+    [Fact]
+    public void VectorsAndRotationsAreWrittenAsTheirMembersAndNothingElseIs()
+    {
+        var converter = new VectorConverter();
+        object[] values =
+        [
+            new Vector2(3, 0.5f), new Vector2Int(2, -1), new Vector3(1, 2, 3), new Vector3Int(1, 2, -3),
+            new Vector4(1, 2, 3, 4), Quaternion.Identity,
+        ];
+
+        Assert.Equal(
+            [
+                """{"x":3.0,"y":0.5}""", """{"x":2,"y":-1}""", """{"x":1.0,"y":2.0,"z":3.0}""",
+                """{"x":1,"y":2,"z":-3}""", """{"x":1.0,"y":2.0,"z":3.0,"w":4.0}""",
+                """{"x":0.0,"y":0.0,"z":0.0,"w":1.0}""",
+            ],
+            values.Select(value => JsonConvert.SerializeObject(value, converter)));
+        Assert.Equal(Vector3.UnitX, JsonConvert.DeserializeObject<Vector3>("""{"x":1.0,"w":9}""", converter));
+        var writer = new JsonTextWriter(new StringWriter());
+        Assert.Equal("Unexpected Error Occurred", Assert.Throws<JsonSerializationException>(
+            () => converter.WriteJson(writer, "text", JsonSerializer.CreateDefault())).Message);
     }
 
     [Theory]
