@@ -227,15 +227,6 @@ public sealed partial class DataPersistenceManager : Component
             ? storage.TryWrite(m_dataKey, data, out error)
             : m_cloudSaveCoordinator.TryWriteStorage(storage, m_dataKey, data, out error);
 
-    private void RaiseSavingRead()
-    {
-        try
-        {
-            EventCenter.m_onSavingRead.Raise();
-        }
-        catch (Exception error)
-        {
-            Log.Error($"[DataPersistence] Save-read listener failed: {error}");
-        }
-    }
+    private void RaiseSavingRead() => EventCenter.m_onSavingRead.Raise(
+        error => Log.Error($"[DataPersistence] Save-read listener failed: {error}"));
 }

@@ -16,7 +16,8 @@ public abstract class EventBase<TListener>
 
     public void Clear() => Listeners = [];
 
-    private protected void Raise<TArguments>(TArguments arguments, Action<TListener, TArguments> call)
+    private protected void Raise<TArguments>(
+        TArguments arguments, Action<TListener, TArguments> call, Action<Exception>? failed = null)
     {
         foreach (TListener listener in Listeners)
         {
@@ -24,6 +25,10 @@ public abstract class EventBase<TListener>
             {
                 if (IsLive(listener))
                     call(listener, arguments);
+            }
+            catch (Exception exception) when (failed != null)
+            {
+                failed(exception);
             }
             catch (Exception exception)
             {
@@ -39,6 +44,9 @@ public abstract class EventBase<TListener>
 public sealed class Event : EventBase<Action>
 {
     public void Raise() => Raise(0, static (listener, _) => listener());
+
+    /// <summary>Hands what a listener throws to <paramref name="failed"/>, for an owner that reports it itself.</summary>
+    public void Raise(Action<Exception> failed) => Raise(0, static (listener, _) => listener(), failed);
 }
 
 /// <inheritdoc/>

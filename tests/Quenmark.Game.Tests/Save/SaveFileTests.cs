@@ -1,4 +1,5 @@
 using System.Text;
+using Newtonsoft.Json;
 using static Quenmark.Game.Tests.Services;
 
 namespace Quenmark.Game.Tests;
@@ -63,6 +64,29 @@ public sealed class SaveFileTests
         Assert.Empty(record.CollectionItems);
     }
 
+    [Fact]
+    public void VectorsAndRotationsAreWrittenAsTheirMembersAndNothingElseIs()
+    {
+        var converter = new VectorConverter();
+        object[] values =
+        [
+            new Vector2(3, 0.5f), new Vector2Int(2, -1), new Vector3(1, 2, 3), new Vector3Int(1, 2, -3),
+            new Vector4(1, 2, 3, 4), Quaternion.Identity,
+        ];
+
+        Assert.Equal(
+            [
+                """{"x":3.0,"y":0.5}""", """{"x":2,"y":-1}""", """{"x":1.0,"y":2.0,"z":3.0}""",
+                """{"x":1,"y":2,"z":-3}""", """{"x":1.0,"y":2.0,"z":3.0,"w":4.0}""",
+                """{"x":0.0,"y":0.0,"z":0.0,"w":1.0}""",
+            ],
+            values.Select(value => JsonConvert.SerializeObject(value, converter)));
+        Assert.Equal(Vector3.UnitX, JsonConvert.DeserializeObject<Vector3>("""{"x":1.0,"w":9}""", converter));
+        var writer = new JsonTextWriter(new StringWriter());
+        Assert.Equal("Unexpected Error Occurred", Assert.Throws<JsonSerializationException>(
+            () => converter.WriteJson(writer, "text", JsonSerializer.CreateDefault())).Message);
+    }
+
     [Theory]
     [InlineData("""{"Level":2,"HighestLe""")]
     [InlineData("""{"Level":2""")]
@@ -120,6 +144,62 @@ public sealed class SaveFileTests
 
         Assert.Equal(s_levelTwo, storage.Text);
         Assert.Equal(1, play.Log.Count("because it has not been read (StorageError)"));
+    }
+
+    [Fact]
+    public void AListenerThatFailsOverAReadIsLoggedAndTheReadStands()
+    {
+        using Play play = SignedIn(2);
+        play.Log.Allow("Save-read listener failed");
+        bool isHeard = false;
+        Saves.EventCenter.m_onSavingRead.Add(() => throw new InvalidOperationException("The showroom fell over."));
+        Saves.EventCenter.m_onSavingRead.Add(() => isHeard = true);
+
+        Saves.ReadUserData(PublisherService.DefaultAccountId);
+
+        Assert.Equal((SaveDataReadStatus.Valid, true), (Saves.CurrentReadStatus, isHeard));
+        Assert.Equal(1, play.Log.Count(
+            "[DataPersistence] Save-read listener failed: System.InvalidOperationException: The showroom fell over."));
+    }
+
+    [Fact]
+    public void AFileStorageTellsAFailedReadFromAMissingSave()
+    {
+        using Play play = SignedIn();
+        play.Log.Allow("Read failed");
+        var files = new PersistentFileStorage("Elsewhere");
+
+        Assert.True(files.TryGetString("absent", out string text) && text.Length == 0);
+        Assert.False(files.TryGetLastWriteTimeUtc("absent", out _));
+        Assert.True(files.TryDelete("absent"));
+        Assert.False(Directory.Exists(files.DirectoryPath));
+
+        Assert.True(files.TrySetString("a/b", "é"));
+        File.WriteAllText(files.GetFilePath("wide"), "é", Encoding.Unicode);
+        File.WriteAllBytes(files.GetFilePath("plain"), Encoding.UTF8.GetBytes("é"));
+        Assert.Equal(["é", "é", "é"], new[] { "ab", "wide", "plain" }.Select(files.GetString));
+
+        Directory.CreateDirectory(files.GetFilePath("folder"));
+        Assert.False(files.TryGetString("folder", out _));
+        Assert.Equal(1, play.Log.Count("[PersistentFileStorage] "));
+        Assert.Equal(1, play.Log.Count("[PersistentFileStorage] Read failed for key 'folder': "));
+    }
+
+    [Fact]
+    public void ASaveThatCannotBeReadGivesATitleWithoutContinueAndIsNeverReplaced()
+    {
+        using var play = new Play();
+        play.Log.Allow("Read failed");
+        play.Log.Allow("Failed to read save key");
+        play.Log.Allow("because it has not been read");
+        string path = Path.Combine(play.DataFolder, "SaveData", "player1QuenmarkGameDataKey.sav");
+        Directory.CreateDirectory(Path.Combine(path, "in the way"));
+
+        play.Do("start \n sign-in \n expect not Continue active");
+        play.Do("choose NewGame \n until scene Game_Cpt1_LV0 within 60 \n carry-on");
+
+        Assert.Equal(SaveDataReadStatus.StorageError, Saves.CurrentReadStatus);
+        Assert.True(Directory.Exists(Path.Combine(path, "in the way")));
     }
 
     [Fact]
