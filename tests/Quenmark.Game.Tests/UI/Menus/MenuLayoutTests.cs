@@ -27,9 +27,11 @@ public sealed class MenuLayoutTests
             AssertReadable();
         }
 
-        play.Do($"start Game_Cpt1_Controls\nsize {width} {height}\nuse gamepad\nuntil panel LightRecorder");
+        play.Do($"start Game_Cpt1_LV2\nsize {width} {height}\nuse gamepad\ncarry-on\nuntil panel LightRecorder");
         AssertReadable();
-        foreach (UINameEnum panel in new[] { UINameEnum.PlayerWin, UINameEnum.AddToWishlist, UINameEnum.PlayerLose })
+        UINameEnum[] panels =
+            [UINameEnum.PlayerPause, UINameEnum.PlayerWin, UINameEnum.AddToWishlist, UINameEnum.PlayerLose];
+        foreach (UINameEnum panel in panels)
         {
             Panels.CreatePanel(panel);
             play.Seconds(1);

@@ -49,8 +49,10 @@ public sealed class StartPanelTests
         play.Do("wait 6 \n sign-in \n expect NewGame touchable");
     }
 
-    [Fact]
-    public void SigningOutDuringTheSaveReadTakesTheCoverAway()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SigningOutDuringTheSaveReadTakesTheCoverAway(bool bySession)
     {
         using Play play = SignedIn(2, setup: Regional);
         play.Boot();
@@ -58,7 +60,11 @@ public sealed class StartPanelTests
             call == PublisherCall.List ? PublisherFault.Hang : PublisherFault.None;
         play.Do("wait 9 \n expect panel Loading");
 
-        PublisherService.Current.UserStatusChanged.Raise(PublisherService.SignedOutStatus, "");
+        // The service's own sign-out also reports a cancelled sign-in; the wrapper's says only that it happened.
+        if (bySession)
+            PublisherService.Current.UserStatusChanged.Raise(PublisherService.SignedOutStatus, "");
+        else
+            Publisher.Logout();
 
         play.Do("wait 5 \n expect not panel Loading \n expect StoreSignIn touchable");
         Assert.False(Saves.HasGameData());
