@@ -15,6 +15,9 @@ public sealed class LevelFlowTests : StoryFixture
         Levels.RetryLevel();
         Levels.RestartGame();
         Levels.LoadCutScene("Title");
+        Levels.GoNextLevel();
+        Levels.GoTargetLevel(0);
+        Levels.LoadGame();
         Play.Until(() => !Levels.IsChangingScene);
 
         Play.Do("expect scene Game_Cpt1_Story\nexpect tracked RetryLevel 1");

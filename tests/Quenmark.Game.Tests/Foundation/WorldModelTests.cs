@@ -95,6 +95,18 @@ public sealed class WorldModelTests : StoryFixture
     }
 
     [Fact]
+    public void AChildWithoutANameIsLeftOutAndTheLevelPlaysOn()
+    {
+        Play.Log.Allow("cannot identify the name");
+        Play.Log.Allow("Character name is undefined");
+        Play.Do("start Game_Cpt1_Stray\nuntil phase CharacterMoving\nwait 7");
+
+        Assert.Equal([CharacterNameEnum.Ninka], World.GetAllCharacters());
+        Assert.NotEqual(0, Play.Log.Count("Find a character cannot identify the name"));
+        Play.Do("expect not panel PlayerLose\npress SwitchCharacter\nwait 1\nexpect controlling Ninka");
+    }
+
+    [Fact]
     public void ThePublishersPlayTimeLimitEndsTheLevel()
     {
         var logins = GameManager.Instance.GetYorrinSDKWrapper().GetYorrinSDKEventCenter().m_onLoginResultEvent;

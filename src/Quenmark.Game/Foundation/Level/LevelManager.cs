@@ -74,9 +74,8 @@ public sealed partial class LevelManager(YorrinSDKWrapper publisher, Achievement
         if (IsChangingScene)
             return;
 
-        // Outside a level there is no progress to give up, and resetting to the title's index would erase the save.
-        if (m_currentLevelIndex > TitleIndex && m_currentLevelIndex <= GetLastLevelIndex())
-            Game.GetDataPersistenceManager().OnLevelRestart();
+        // The save manager leaves the save alone outside a level, where there is no progress to give up.
+        Game.GetDataPersistenceManager().OnLevelRestart();
         LoadLevel(TitleIndex);
     }
 
