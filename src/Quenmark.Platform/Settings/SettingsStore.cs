@@ -11,6 +11,9 @@ public sealed class SettingsStore : Asset
 
     public bool IsLoaded { get; private set; }
 
+    /// <summary>Whether the settings data has a setting of that id, active or not, loaded or not.</summary>
+    public bool Defines(string id) => m_settings.ContainsKey(id);
+
     public Setting? Find(string id) => m_loaded.Find(setting => setting.Id == id);
 
     /// <summary>The setting of that id, provided that it is active and holds this type.</summary>

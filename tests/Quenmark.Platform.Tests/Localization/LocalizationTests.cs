@@ -49,6 +49,19 @@ public sealed class LocalizationTests
         Assert.Single(run.Logged, line => line.Level == LogLevel.Warning);
     }
 
+    [Fact]
+    public void ALabelWithAMissingTermShowsItsKeyAndTheCheckFindsIt()
+    {
+        using var run = new TestRun(
+            s_terms, ("scenes/Main.yaml", "children: { A: { Label: {}, LocalizedLabel: Shut } }"));
+        run.Frames();
+
+        Assert.Equal("Shut", run["A"].Get<Label>()!.Text);
+        Assert.DoesNotContain(run.Logged, line => line.Level > LogLevel.Warning);
+        Assert.Contains(
+            ContentCheck.Run(), found => found.Contains("Main.yaml:1") && found.Contains("no term \"Shut\""));
+    }
+
     [Theory]
     [InlineData("Shut: [Shut, 关闭]", "missing in Japanese")]
     [InlineData("Shut: [Oh, no, 哎呀, しまった]", "needs quotes")]

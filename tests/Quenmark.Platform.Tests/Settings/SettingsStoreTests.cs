@@ -62,6 +62,18 @@ public sealed class SettingsStoreTests
         Assert.Equal(1, store.FindActive<int>("detail")!.Value);
     }
 
+    [Theory]
+    [InlineData("detail", 0)]
+    [InlineData("language", 0)]
+    [InlineData("detial", 1)]
+    public void TheCheckFindsARowWhoseSettingTheStoreLacks(string id, int mistakes)
+    {
+        string row = $"Row: {{ Toggle: {{}}, ToggleRow: {{ settings: Store, id: {id}, toggle: . }} }}";
+        using var run = new TestRun([.. s_files, ("scenes/Main.yaml", $"children: {{ {row} }}")]);
+
+        Assert.Equal(mistakes, ContentCheck.Run().Count(found => found.Contains($"no setting \"{id}\"")));
+    }
+
     private static SettingsStore Load()
     {
         var store = Assets.Load<SettingsStore>("Store")!;

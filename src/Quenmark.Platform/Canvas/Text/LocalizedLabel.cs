@@ -1,7 +1,7 @@
 namespace Quenmark.Platform;
 
 /// <summary>Keeps the label on its object showing a term in the current language.</summary>
-public sealed class LocalizedLabel : Component
+public sealed class LocalizedLabel : Component, IContentChecked
 {
     private LocalizationParameters? m_parameters;
 
@@ -20,6 +20,16 @@ public sealed class LocalizedLabel : Component
     }
 
     public Label Label => Entity.GetOrAdd<Label>();
+
+    /// <summary>A mistake for the check; the game only warns and shows the key.</summary>
+    void IContentChecked.Check(ContentNode node)
+    {
+        if (!string.IsNullOrEmpty(Term) && !Localization.Has(Term))
+        {
+            var problem = new ContentException(node.Source, $"there is no term \"{Term}\".") { IsMinor = true };
+            ContentProblems.Report(problem);
+        }
+    }
 
     protected override void OnEnable()
     {

@@ -1,7 +1,7 @@
 namespace Quenmark.Platform;
 
 /// <summary>One line of a settings screen: it shows a setting and changes it.</summary>
-public abstract class SettingRow : Component
+public abstract class SettingRow : Component, IContentChecked
 {
     [Designer] public SettingsStore? Settings { get; set; }
 
@@ -12,4 +12,11 @@ public abstract class SettingRow : Component
 
     /// <summary>The store is there but has no active setting of this id, so the row has nothing to show.</summary>
     public bool IsInactive => Settings is { IsLoaded: true } && Settings.Find(Id) is not { IsActive: true };
+
+    /// <summary>A row whose id the store lacks would only vanish from the screen.</summary>
+    void IContentChecked.Check(ContentNode node)
+    {
+        if (Settings is not null && !Settings.Defines(Id))
+            throw node.Error($"the settings store has no setting \"{Id}\".");
+    }
 }
