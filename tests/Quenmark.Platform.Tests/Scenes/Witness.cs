@@ -52,3 +52,24 @@ public class Witness : Component
 
 [ExecutionOrder(-100)]
 public sealed class EarlyWitness : Witness;
+
+/// <summary>Writes the start-up hooks into the witnesses' diary while a test listens.</summary>
+public static class StartupWitness
+{
+    public static bool IsListening { get; set; }
+
+    [StaticReset]
+    private static void Reset() => Note("reset");
+
+    [BeforeFirstScene]
+    private static void Before() => Note(Scenes.Roots.Any() ? "before, too late" : "before");
+
+    [AfterFirstScene]
+    private static void After() => Note("after");
+
+    private static void Note(string hook)
+    {
+        if (IsListening)
+            Witness.Heard.Add(hook);
+    }
+}
