@@ -45,8 +45,7 @@ public sealed class ContentTests
     [InlineData("A: { MeshRenderer: { mesh: chair } }", "Bad.yaml:3: a Mesh is made by code")]
     [InlineData("A: { use: lamp, radus: 1 }", "Bad.yaml:3: A has no property or parameter \"radus\"")]
     [InlineData("A: { use: ../../secret }", "Bad.yaml:3: the path \"../../secret\" leaves the content folder")]
-    [InlineData("A: { use: loops/hen }", "loops.yaml:3: inheritance runs in a circle")]
-    [InlineData("A: { use: loops/doll }", "loops.yaml:4: the template \"loops/doll\" contains itself")]
+    [InlineData("A: { use: loops/doll }", "loops.yaml:2: the template \"loops/doll\" contains itself")]
     [InlineData("Good: {}", "Bad.yaml:3: \"Good\" is given twice")]
     public void AMistakeIsReportedWithItsFileAndLine(string line, string expected)
     {
@@ -55,8 +54,6 @@ public sealed class ContentTests
             ("scenes/Bad.yaml", $"children:\n  Good: {{}}\n  {line}"),
             ("templates/loops.yaml", """
                 library:
-                  hen: { abstract: true, inherits: loops/egg }
-                  egg: { abstract: true, inherits: loops/hen }
                   doll: { abstract: true, children: { Inner: { use: loops/doll } } }
                 """));
 
@@ -84,8 +81,16 @@ public sealed class ContentTests
         using var run = new TestRun(
             ("build-list.yaml", "[Gone]"),
             ("templates/vague.yaml", "abstract: perhaps"),
+            ("templates/loops.yaml", """
+                library:
+                  hen: { abstract: true, inherits: loops/egg }
+                  egg: { abstract: true, inherits: loops/hen }
+                """),
             ("scenes/Bad.yaml", "children:\n  A: { Witness: { size: x, things: [B, C] }, layer: Soup }"));
 
-        Assert.Equal(6, ContentCheck.Run().Count);
+        // Nothing uses the hen or the egg, but each of them is reported where it says what it inherits.
+        IReadOnlyList<string> problems = ContentCheck.Run();
+        Assert.Contains(problems, problem => problem.Contains("loops.yaml:2: inheritance runs in a circle"));
+        Assert.Equal(8, problems.Count);
     }
 }
