@@ -37,6 +37,7 @@ public sealed class ContentTests
 
     [Theory]
     [InlineData("A: { Witness: [ }", "Bad.yaml:3: broken YAML")]
+    [InlineData("A: { Witness: { things: [Good,\n    Good\nB: {}", "Bad.yaml:3: broken YAML: a list in [ ]")]
     [InlineData("A: { Witnes: {} }", "Bad.yaml:3: there is no component \"Witnes\"")]
     [InlineData("A:\n    Witness: { sise: 1 }", "Bad.yaml:4: Witness has no field \"sise\"")]
     [InlineData("A: { Witness: { size: big } }", "Bad.yaml:3: expected a number, but found \"big\"")]
