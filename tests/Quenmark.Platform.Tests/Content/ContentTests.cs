@@ -61,6 +61,19 @@ public sealed class ContentTests
         Assert.Contains(expected, Assert.Single(ContentCheck.Run()));
     }
 
+    [Fact]
+    public void AMissingContentFolderIsSaidPlainly()
+    {
+        DirectoryInfo data = Directory.CreateTempSubdirectory("quenmark-");
+        using (var engine = new Engine(new EngineOptions { ContentFolders = ["/nowhere"], DataFolder = data.FullName }))
+        {
+            var refusal = Assert.Throws<StartupException>(engine.Boot);
+            Assert.Equal("The content folder /nowhere does not exist.", refusal.Message);
+        }
+
+        data.Delete(recursive: true);
+    }
+
     [Theory]
     [InlineData("SoundEmitter: { sound: gone }")]
     [InlineData("Animator: { clip: gone }")]
