@@ -50,7 +50,8 @@ public sealed class InputActionTests : IDisposable
     [InlineData("Cancel", "Gamepad", "buttonEast")]
     public void AUsageFindsItsButtonAndADisabledActionLetsGo(string usage, string device, string button)
     {
-        var action = new InputAction(usage).Bind($"*/{{{usage}}}");
+        // The binding's group is no scheme of these devices; groups never filter.
+        var action = new InputAction(usage).Bind($"*/{{{usage}}}", groups: "Touch");
         int canceled = 0;
         action.Canceled.Add(_ => canceled++);
         action.Enable();
