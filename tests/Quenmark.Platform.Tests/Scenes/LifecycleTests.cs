@@ -23,13 +23,17 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void StartUpRunsItsHooksAroundTheCreationOfTheFirstScene()
+    public void StartUpRunsItsHooksAroundTheFirstSceneAndTheEndWarnsBeforeItDestroys()
     {
         StartupWitness.IsListening = true;
         using var run = TestRun.WithScene("A: { Witness: {} }");
         StartupWitness.IsListening = false;
 
         Assert.Equal("reset before A.create A.enable after A.start", Witness.Take());
+
+        List<string> heard = Witness.Heard;
+        run.Engine.Dispose();
+        Assert.Equal("A.quit A.disable A.destroy", string.Join(' ', heard));
     }
 
     [Fact]

@@ -30,6 +30,8 @@ public class Witness : Component
 
     protected override void OnDestroy() => Note("destroy");
 
+    protected override void OnQuit() => Note("quit");
+
     /// <summary>What has been heard since the last call.</summary>
     public static string Take()
     {
