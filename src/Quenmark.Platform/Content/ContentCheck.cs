@@ -8,11 +8,7 @@ public static class ContentCheck
         List<IContentRule> rules = TypeCatalog.CreateAll<IContentRule>();
         foreach (Template template in Assets.LoadEverything().OfType<Template>())
         {
-            ContentProblems.Guard(() =>
-            {
-                if (!template.IsAbstract)
-                    Lifecycle.DestroyNow(template.Build(null));
-            });
+            ContentProblems.Guard(template.Check);
         }
 
         SceneFiles.CheckBuildList();

@@ -87,8 +87,12 @@ public sealed class Engine : IDisposable
         if (s_current != this)
             return;
 
-        Lifecycle.Current.NotifyQuit();
-        Scenes.Current.DestroyEverything();
+        // A run that could not read its content has no scene to end.
+        if (Scenes.IfMade is { } scenes)
+        {
+            Lifecycle.Current.NotifyQuit();
+            scenes.DestroyEverything();
+        }
 
         // The log goes last, so that the others can still report.
         Log log = Log.Current;

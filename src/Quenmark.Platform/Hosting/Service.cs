@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+
 namespace Quenmark.Platform;
 
 /// <summary>State that lives for one run of the game. See <see cref="Service{T}"/>.</summary>
@@ -24,12 +27,24 @@ public abstract class Service<T> : Service
 
     public static T Current => s_current ?? Create();
 
+    /// <summary>The service if this run has made it already; for a shutdown that must not make one.</summary>
+    internal static T? IfMade => s_current;
+
     internal override void Forget() => s_current = null;
 
     private static T Create()
     {
         Engine engine = Engine.Current;
-        s_current = new T();
+        try
+        {
+            s_current = new T();
+        }
+        catch (TargetInvocationException wrapped) when (wrapped.InnerException is { } cause)
+        {
+            // A constructor's refusal, such as a missing content folder, reaches the host as it was thrown.
+            ExceptionDispatchInfo.Throw(cause);
+        }
+
         engine.Add(s_current);
         return s_current;
     }

@@ -38,10 +38,18 @@ public sealed class ExecutableTests
             ("de_DE.UTF-8", game => Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).WaitForExit()),
             ("tr_TR.UTF-8", game => Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).WaitForExit()),
         ];
+        using var locales = new TemporaryFolder();
         HashSet<string> preferences = [];
         foreach ((string locale, Action<GameProcess> end) in runs)
         {
-            using var game = new GameProcess(["--scene", "Game_Cpt1_LV0"], $"LANG={locale}", $"LC_ALL={locale}");
+            // A machine may have neither of these; unbuilt, they would quietly leave the game in the plain one.
+            string built = Path.Combine(locales.Path, locale);
+            using (Process build = Process.Start("localedef", ["-i", locale[..5], "-f", "UTF-8", built]))
+                build.WaitForExit();
+
+            Assert.True(Directory.Exists(built), $"localedef could not build {locale}.");
+            using var game = new GameProcess(
+                ["--scene", "Game_Cpt1_LV0"], $"LANG={locale}", $"LC_ALL={locale}", $"LOCPATH={locales.Path}");
             game.Until(() => game.Log.Contains("To State [Dialogue]"));
 
             end(game);

@@ -35,6 +35,17 @@ public sealed class LevelDesignTests
     }
 
     [Fact]
+    public void AFolderWithoutABuildListIsNoContentThatPasses()
+    {
+        using var elsewhere = new TemporaryFolder();
+        AtomicFile.WriteText(Path.Combine(elsewhere.Path, "notes.yaml"), "[]");
+
+        string problem = Assert.Single(CheckCommand.FindProblems([elsewhere.Path]));
+
+        Assert.EndsWith("build-list.yaml:1: the build list is missing or names no scene.", problem);
+    }
+
+    [Fact]
     public void ALevelThatThrowsAsItStartsIsReportedLikeAnyMistake()
     {
         using var draft = new TemporaryFolder();

@@ -37,6 +37,7 @@ public sealed class ContentTests
 
     [Theory]
     [InlineData("A: { Witness: [ }", "Bad.yaml:3: broken YAML")]
+    [InlineData("A: { Witness: { things: [Good,\n    Good\nB: {}", "Bad.yaml:3: broken YAML: a list in [ ]")]
     [InlineData("A: { Witnes: {} }", "Bad.yaml:3: there is no component \"Witnes\"")]
     [InlineData("A:\n    Witness: { sise: 1 }", "Bad.yaml:4: Witness has no field \"sise\"")]
     [InlineData("A: { Witness: { size: big } }", "Bad.yaml:3: expected a number, but found \"big\"")]
@@ -45,8 +46,7 @@ public sealed class ContentTests
     [InlineData("A: { MeshRenderer: { mesh: chair } }", "Bad.yaml:3: a Mesh is made by code")]
     [InlineData("A: { use: lamp, radus: 1 }", "Bad.yaml:3: A has no property or parameter \"radus\"")]
     [InlineData("A: { use: ../../secret }", "Bad.yaml:3: the path \"../../secret\" leaves the content folder")]
-    [InlineData("A: { use: loops/hen }", "loops.yaml:3: inheritance runs in a circle")]
-    [InlineData("A: { use: loops/doll }", "loops.yaml:4: the template \"loops/doll\" contains itself")]
+    [InlineData("A: { use: loops/doll }", "loops.yaml:2: the template \"loops/doll\" contains itself")]
     [InlineData("Good: {}", "Bad.yaml:3: \"Good\" is given twice")]
     public void AMistakeIsReportedWithItsFileAndLine(string line, string expected)
     {
@@ -55,12 +55,23 @@ public sealed class ContentTests
             ("scenes/Bad.yaml", $"children:\n  Good: {{}}\n  {line}"),
             ("templates/loops.yaml", """
                 library:
-                  hen: { abstract: true, inherits: loops/egg }
-                  egg: { abstract: true, inherits: loops/hen }
                   doll: { abstract: true, children: { Inner: { use: loops/doll } } }
                 """));
 
         Assert.Contains(expected, Assert.Single(ContentCheck.Run()));
+    }
+
+    [Fact]
+    public void AMissingContentFolderIsSaidPlainly()
+    {
+        DirectoryInfo data = Directory.CreateTempSubdirectory("quenmark-");
+        using (var engine = new Engine(new EngineOptions { ContentFolders = ["/nowhere"], DataFolder = data.FullName }))
+        {
+            var refusal = Assert.Throws<StartupException>(engine.Boot);
+            Assert.Equal("The content folder /nowhere does not exist.", refusal.Message);
+        }
+
+        data.Delete(recursive: true);
     }
 
     [Theory]
@@ -96,8 +107,16 @@ public sealed class ContentTests
         using var run = new TestRun(
             ("build-list.yaml", "[Gone]"),
             ("templates/vague.yaml", "abstract: perhaps"),
+            ("templates/loops.yaml", """
+                library:
+                  hen: { abstract: true, inherits: loops/egg }
+                  egg: { abstract: true, inherits: loops/hen }
+                """),
             ("scenes/Bad.yaml", "children:\n  A: { Witness: { size: x, things: [B, C] }, layer: Soup }"));
 
-        Assert.Equal(6, ContentCheck.Run().Count);
+        // Nothing uses the hen or the egg, but each of them is reported where it says what it inherits.
+        IReadOnlyList<string> problems = ContentCheck.Run();
+        Assert.Contains(problems, problem => problem.Contains("loops.yaml:2: inheritance runs in a circle"));
+        Assert.Equal(8, problems.Count);
     }
 }

@@ -43,6 +43,27 @@ public sealed class InputActionTests : IDisposable
         Assert.True(map["Once"].WasPressedThisFrame);
     }
 
+    [Theory]
+    [InlineData("Submit", "Keyboard", "enter")]
+    [InlineData("Submit", "Gamepad", "buttonSouth")]
+    [InlineData("Cancel", "Keyboard", "escape")]
+    [InlineData("Cancel", "Gamepad", "buttonEast")]
+    public void AUsageFindsItsButtonAndADisabledActionLetsGo(string usage, string device, string button)
+    {
+        // The binding's group is no scheme of these devices; groups never filter.
+        var action = new InputAction(usage).Bind($"*/{{{usage}}}", groups: "Touch");
+        int canceled = 0;
+        action.Canceled.Add(_ => canceled++);
+        action.Enable();
+        InputDevice pad = Input.Connect(new Gamepad());
+        (device == "Keyboard" ? Input.Keyboard! : pad)[button].Send(true);
+        m_run.Frames();
+        Assert.True(action.IsPressed);
+
+        action.Disable();
+        Assert.Equal((false, Vector2.Zero, 1), (action.IsPressed, action.ReadVector(), canceled));
+    }
+
     [Fact]
     public void ATapWithinOneFrameReachesEveryListenerAndExactlyOnePhysicsStep()
     {

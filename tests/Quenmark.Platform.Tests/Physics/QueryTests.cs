@@ -43,6 +43,10 @@ public sealed class QueryTests
         Assert.Null(First(0, 0, LayerMask.All));
         Assert.False(Physics.Raycast(default, Vector3.Zero, out _, 9, LayerMask.All));
 
+        // The sphere's middle lies outside the trigger, but the sphere already reaches into it.
+        Assert.True(Physics.SphereCast(new(0, 0, 1.3f), 0.3f, Vectors.Forward, out var past, 9, LayerMask.All));
+        Assert.Equal("Wall", past.Entity.Name);
+
         Assert.True(Physics.Linecast(new(1, 5, 5.25f), new(1, 0, 5.25f), out var top, s_opaque));
         Assert.Equal(new Vector2(0.75f), top.TextureCoordinate);
     }

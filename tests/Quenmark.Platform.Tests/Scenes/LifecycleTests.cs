@@ -23,6 +23,54 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void StartUpRunsItsHooksAroundTheFirstSceneAndTheEndWarnsBeforeItDestroys()
+    {
+        StartupWitness.IsListening = true;
+        using var run = TestRun.WithScene("A: { Witness: {} }");
+        StartupWitness.IsListening = false;
+
+        Assert.Equal("reset before A.create A.enable after A.start", Witness.Take());
+
+        List<string> heard = Witness.Heard;
+        run.Engine.Dispose();
+        Assert.Equal("A.quit A.disable A.destroy", string.Join(' ', heard));
+    }
+
+    [Fact]
+    public void AnObjectThatSwitchesItselfOffHearsItInsideTheCallAndRunsOn()
+    {
+        using var run = TestRun.WithScene("A: { Witness: {}, children: { Child: { Witness: {} } } }");
+        Witness witness = run["A"].Get<Witness>()!;
+        witness.On["update"] = () =>
+        {
+            witness.Entity.SetActive(false);
+            Witness.Heard.Add("on");
+        };
+        Witness.Take();
+
+        run.Frames();
+
+        Assert.Equal("A.update A.disable Child.disable on", Witness.Take());
+    }
+
+    [Fact]
+    public void InstantiatingIsDoneWhenTheCallReturnsAndMayInstantiateMore()
+    {
+        using var run = new TestRun(
+            ("templates/outer.yaml", "Witness: {}\nchildren: { Off: { active: false, Witness: {} } }"),
+            ("templates/inner.yaml", "Witness: {}"));
+        Witness.Take();
+
+        Entity outer = Template.Instantiate("outer")!;
+        Assert.Equal("outer.create outer.enable", Witness.Take());
+
+        outer.Get<Witness>()!.On["enable"] = () => Template.Instantiate("inner");
+        outer.SetActive(false);
+        outer.SetActive(true);
+        Assert.Equal("outer.disable outer.enable inner.create inner.enable", Witness.Take());
+    }
+
+    [Fact]
     public void DestructionWaitsForTheEndOfTheFrameAndSilencesListeners()
     {
         using var run = TestRun.WithScene("A: { Witness: {} }");

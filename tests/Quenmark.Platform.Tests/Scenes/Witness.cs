@@ -30,6 +30,8 @@ public class Witness : Component
 
     protected override void OnDestroy() => Note("destroy");
 
+    protected override void OnQuit() => Note("quit");
+
     /// <summary>What has been heard since the last call.</summary>
     public static string Take()
     {
@@ -52,3 +54,24 @@ public class Witness : Component
 
 [ExecutionOrder(-100)]
 public sealed class EarlyWitness : Witness;
+
+/// <summary>Writes the start-up hooks into the witnesses' diary while a test listens.</summary>
+public static class StartupWitness
+{
+    public static bool IsListening { get; set; }
+
+    [StaticReset]
+    private static void Reset() => Note("reset");
+
+    [BeforeFirstScene]
+    private static void Before() => Note(Scenes.Roots.Any() ? "before, too late" : "before");
+
+    [AfterFirstScene]
+    private static void After() => Note("after");
+
+    private static void Note(string hook)
+    {
+        if (IsListening)
+            Witness.Heard.Add(hook);
+    }
+}

@@ -23,6 +23,44 @@ public sealed class TimingTests
     }
 
     [Fact]
+    public void TimeStandsStillInAFrameAndInsideAStepIsTheSteps()
+    {
+        using var run = TestRun.WithScene("A: { Witness: {} }");
+        var heard = new List<double>();
+        Witness witness = run["A"].Get<Witness>()!;
+        witness.On["step"] = () => heard.Add(Math.Round(Time.NowExact, 6));
+        witness.On["update"] = () => heard.Add(Time.NowExact);
+        witness.On["late"] = () => heard.Add(Time.NowExact);
+
+        run.Frames(1, seconds: 0.05);
+
+        Assert.Equal([0.02, 0.04, 0.05, 0.05], heard);
+    }
+
+    [Fact]
+    public void RealSecondsGoOnWhileTimeStandsStillAndAStepWaitResumesInTheStep()
+    {
+        using var run = TestRun.WithScene("A: { Witness: {} }");
+        var reached = new List<string>();
+        IEnumerator<Wait> Body()
+        {
+            yield return Wait.RealSeconds(0.5f);
+            reached.Add("real");
+            yield return Wait.PhysicsStep;
+            reached.Add($"step {Time.IsInPhysicsStep}");
+        }
+
+        Time.Scale = 0;
+        run["A"].Get<Witness>()!.StartRoutine(Body());
+        run.Seconds(1);
+        Assert.Equal(["real"], reached);
+
+        Time.Scale = 1;
+        run.Seconds(0.1);
+        Assert.Equal(["real", "step True"], reached);
+    }
+
+    [Fact]
     public void ARoutineRunsUpToItsFirstWaitAndStopsWithItsNestedOnesAndItsObject()
     {
         using var run = TestRun.WithScene("A: { Witness: {} }");
@@ -79,5 +117,19 @@ public sealed class TimingTests
 
         Assert.InRange(resumedAt!.Value, 0.5, 0.52);
         Assert.Equal(1, run.Logged.RemoveAll(line => line.Message.Contains("late")));
+
+        // Work done elsewhere comes back to the thread that runs the frames, at the next frame.
+        int? resumedOn = null;
+        async Task Elsewhere()
+        {
+            await Task.Run(() => { });
+            resumedOn = Environment.CurrentManagedThreadId;
+        }
+
+        Task elsewhere = Elsewhere();
+        SpinWait.SpinUntil(() => elsewhere.IsCompleted, 200);
+        Assert.Null(resumedOn);
+        run.Frames();
+        Assert.Equal(Environment.CurrentManagedThreadId, resumedOn);
     }
 }

@@ -3,6 +3,8 @@ namespace Quenmark.Tool;
 /// <summary>The content check, for designers and for the tests.</summary>
 internal sealed class CheckCommand : ICommand
 {
+    private const string BuildList = "build-list.yaml";
+
     public string Usage => "check [--content DIR]";
     public string Purpose => "Loads all content with the real loader, starts every level, and reports every mistake.";
 
@@ -16,6 +18,10 @@ internal sealed class CheckCommand : ICommand
         {
             problems = [.. ContentCheck.Run()];
             levels = [.. Scenes.BuildList.Where(name => name.StartsWith(ConfigManager.LevelScenePrefix + "_"))];
+
+            // A folder that is not the content at all would otherwise pass, with nothing checked.
+            if (Scenes.BuildList.Count == 0)
+                problems.Add($"{BuildListName(contentFolders)}:1: the build list is missing or names no scene.");
         }
 
         // A level that did not load whole would only report what follows from that.
@@ -31,6 +37,17 @@ internal sealed class CheckCommand : ICommand
         problems.ForEach(Console.WriteLine);
         Console.WriteLine(problems.Count == 0 ? "The content is in order." : $"Mistakes: {problems.Count}.");
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Named as the other mistakes are, though the file may be missing.</summary>
+    private static string BuildListName(string[] contentFolders)
+    {
+        if (ContentFiles.Exists(BuildList))
+            return ContentFiles.DisplayName(BuildList);
+
+        string full = Path.GetFullPath(Path.Combine(contentFolders[^1], BuildList));
+        string relative = Path.GetRelativePath(Environment.CurrentDirectory, full);
+        return relative.StartsWith("..", StringComparison.Ordinal) ? full : relative;
     }
 
     private static List<string> CheckLevel(EngineOptions options, string level)

@@ -24,10 +24,16 @@ public sealed class YamlReader
         {
             return reader.ReadDocument();
         }
-        catch (Exception exception) when (exception is YamlException or InvalidOperationException)
+        catch (YamlException exception)
         {
-            long line = (exception as YamlException)?.Start.Line ?? reader.m_parser.Current?.End.Line ?? 1;
-            throw new ContentException($"{file}:{line}", $"broken YAML: {exception.Message}");
+            throw new ContentException($"{file}:{exception.Start.Line}", $"broken YAML: {exception.Message}");
+        }
+        catch (InvalidOperationException)
+        {
+            // The library's own words for this are only that it lost its way, after the last thing that it read.
+            long line = reader.m_parser.Current?.End.Line ?? 1;
+            throw new ContentException(
+                $"{file}:{line}", "broken YAML: a list in [ ] or a map in { } is not closed.");
         }
     }
 

@@ -11,6 +11,9 @@ public static class Inheritance
     public static ContentMap ResolveObject(ContentMap node, string name) =>
         Parameters.Apply(Flatten(node, Template.Folder, ["use", "inherits"], []), name);
 
+    /// <summary>Follows "use" or "inherits" alone, which is all there is to check of an abstract template.</summary>
+    internal static void FollowObject(ContentMap node) => Flatten(node, Template.Folder, ["use", "inherits"], []);
+
     private static ContentMap Flatten(ContentMap node, string folder, string[] keywords, List<string> chain)
     {
         if (keywords.Select(keyword => node[keyword]).FirstOrDefault(link => link is { IsNull: false }) is not { } link)

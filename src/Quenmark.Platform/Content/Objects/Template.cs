@@ -28,6 +28,15 @@ public sealed class Template : Asset, IContentValue<Template>
         return entity;
     }
 
+    /// <summary>Builds the template alone, or only follows what it inherits if it is abstract.</summary>
+    internal void Check()
+    {
+        if (IsAbstract)
+            Inheritance.FollowObject(m_description);
+        else
+            Lifecycle.DestroyNow(Build(null));
+    }
+
     internal Entity Build(Transform? parent)
     {
         if (m_blueprint == null)
