@@ -74,6 +74,20 @@ public sealed class ItemTests() : PropTest("Game_Cpt1_Openings")
     }
 
     [Fact]
+    public void KeysAreListedByTheirFirstNumberAndThoseWithoutAUsableOneLast()
+    {
+        var books = new Entity("Books").Add<ItemManager>();
+        string[] ids = ["KEY_10_Attic", "KEY_Shed", "KEY_2", "KEY_123456789012345678901", "KEY_1", "KEY_2", ""];
+        foreach (string id in ids)
+            books.ActivateKeyIndicator(id);
+
+        List<string> keys = books.GetKeyIdList();
+        Assert.Equal(["KEY_1", "KEY_2", "KEY_10_Attic"], keys[..3]);
+        Assert.Equal(["KEY_123456789012345678901", "KEY_Shed"], keys[3..].Order());
+        Game.Do("expect log \"too long to sort by\" 1");
+    }
+
+    [Fact]
     public void TheBedPutsOutALampThatIsCountingDownAndTheIconsGo()
     {
         Game.Do("operate Button\noperate Bed\nexpect won\nexpect Timed off\nwait 3");

@@ -43,6 +43,24 @@ public sealed class LampTests() : PropTest("Game_Cpt1_Lamps")
     }
 
     [Fact]
+    public void AGlitchingLampFlickersAboutTheGlowOfItsLitLook()
+    {
+        MeshRenderer bulb = Game.Find<MeshRenderer>("Glitchy/Bulb");
+        Run("Glitchy", PropState.Timed, 4f);
+        var glows = new List<float>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Game.Frames(1);
+            glows.Add(bulb.GetInstance().Emission.G);
+        }
+
+        float lit = Assets.Load<Material>("M_GlitterOn")!.Emission.G;
+        Assert.StartsWith("M_GlitterGlitch", bulb.SharedMaterial!.Name);
+        Assert.InRange(glows.Max(), lit, 3f * lit);
+        Assert.True(glows.Min() < glows.Max() / 2f);
+    }
+
+    [Fact]
     public void ABreakingLampGoesDarkEvenWhenItsCountdownLandsOnZero()
     {
         Run("Broken", PropState.Broken);

@@ -58,6 +58,28 @@ public sealed class WorkbenchTests() : PropTest("Game_Cpt1_Workbench")
     }
 
     [Theory]
+    [InlineData("Cord", IntProp.PropState.Off, 1, "M_FlickerOn")]
+    [InlineData("Toggle", IntProp.PropState.On, 1, "M_FlickerBlink M_FlickerOff")]
+    [InlineData("Toggle", IntProp.PropState.Off, 0, "M_FlickerBlink M_FlickerOff")]
+    public void ABrokenCordSticksAtOnAndABrokenLeverLosesPowerWhereItStands(
+        string prop, IntProp.PropState before, int position, string pilot)
+    {
+        Run(prop, before);
+        Game.Seconds(0.5);
+        Run(prop, IntProp.PropState.Broken);
+
+        var shown = new SortedSet<string>();
+        for (int i = 0; i < 4; i++)
+        {
+            Game.Seconds(0.3);
+            shown.Add(Game.Find<MeshRenderer>($"{prop}/Art/Indicator").SharedMaterial!.Name);
+        }
+
+        Assert.Equal(position, Game.Find<Animator>(prop).GetInteger("PropState"));
+        Assert.Equal(pilot, string.Join(' ', shown));
+    }
+
+    [Theory]
     [InlineData("runs out", "completed", 2f)]
     [InlineData("is disabled", "aborted", 0f)]
     [InlineData("is stopped", "aborted", 0f)]

@@ -183,6 +183,9 @@ public sealed partial class PropInteractiveLightHandler : BasePropInteractiveHan
         if (isStandardColorSaved || GlitterSlot is not (>= 0 and var slot))
             return;
         m_standardEmiColor = m_meshRend!.GetMaterial(slot).Emission;
+        // A model's glowing part is made unlit; the glow that a glitch flickers about is then the lit one's.
+        if (m_standardEmiColor with { A = 1f } == Color.Black && lightMaterials.ElementAtOrDefault(1) is { } lit)
+            m_standardEmiColor = lit.Emission;
         isStandardColorSaved = true;
     }
 
