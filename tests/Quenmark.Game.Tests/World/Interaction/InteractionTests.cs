@@ -80,6 +80,26 @@ public sealed class InteractionTests
     }
 
     [Fact]
+    public void TheStairsCameraRidesEachTimelineOfTheClimbAndLetsGoAtTheTop()
+    {
+        using Play play = Fittings();
+        CameraBrain brain = Camera.Main!.Entity.Get<CameraBrain>()!;
+        Entity mount = play.Find("Up/Mount");
+        float Away(string point) => Vector3.Distance(play.Find(point).Transform.Position, mount.Transform.Position);
+        play.Do("operate BedCord\noperate Door\noperate Up\nwait 0.3");
+        Assert.Equal("PassageCamera", brain.Live?.Name);
+        Assert.Equal(0f, Away("Up/Leaving/CamPos"), 0.01f);
+
+        play.Until(() => play.Find("Down/Arriving").ActiveSelf);
+        play.Frames(2);
+        Assert.Equal(0f, Away("Down/Arriving/CamPos"), 0.01f);
+
+        play.Do("until phase CharacterMoving\nwait 0.1\nexpect floor 2");
+        Assert.False(mount.ActiveSelf);
+        Assert.NotEqual("PassageCamera", brain.Live?.Name);
+    }
+
+    [Fact]
     public void StairsThatLeadNowhereSaySoAndLeaveTheChildInControl()
     {
         using Play play = Fittings();
