@@ -79,6 +79,25 @@ public sealed class InteractionTests
         Assert.False(WorldModel.ControlledCharacter!.m_isPauseTimerOfSwallowingByDarkness);
     }
 
+    [Theory]
+    [InlineData("given-save 9", 1)]
+    [InlineData("given-keepsakes 9 Collection_Robot", 0)]
+    public void AToyFoundInAnEarlierGameTwinklesNoMore(string save, int twinkles)
+    {
+        using var play = new Play();
+        play.Boot();
+        play.Do($"""
+            {save}
+            start
+            sign-in
+            choose Continue
+            until scene Game_Cpt2_LV1
+            until not panel Loading
+            """);
+
+        Assert.Equal(twinkles, play.Find("FXRoot").Transform.Children.Count);
+    }
+
     [Fact]
     public void TheStairsCameraRidesEachTimelineOfTheClimbAndLetsGoAtTheTop()
     {
