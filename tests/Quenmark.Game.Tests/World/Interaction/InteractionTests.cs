@@ -40,6 +40,24 @@ public sealed class InteractionTests
     }
 
     [Fact]
+    public void ACheckpointBringsBackASlidingDoorOpen()
+    {
+        using Play play = Play.Start("Game_Cpt2_LV2");
+        play.Do("""
+            carry-on
+            operate HallDoor
+            walk-to at 12.4 3
+            until checkpoint 1
+            carry-on
+            operate HallDoor
+            expect not HallDoor on
+            """);
+
+        GameManager.Instance.GetLevelManager().RetryLevel();
+        play.Do("until not phase CharacterMoving\nuntil phase CharacterMoving\nexpect HallDoor on");
+    }
+
+    [Fact]
     public void WhatWaitsForAConversationGoesOnAtOnceWhenNoneStarts()
     {
         using Play play = Fittings();
