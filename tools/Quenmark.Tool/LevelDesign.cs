@@ -11,6 +11,7 @@ internal sealed class LevelDesign(string scene)
         CheckSaveNames();
         CheckChildren();
         CheckStairs();
+        CheckDoors();
         CheckCollectibles();
         CheckCard();
         return m_problems;
@@ -69,6 +70,20 @@ internal sealed class LevelDesign(string scene)
             if (end.m_connectedStairConfig is not { } other || other.m_selfFloor == end.m_selfFloor)
                 Report(end, $"{end.Name} leads to no other floor.");
         }
+
+        // The camera is let go only once four of them have been seen to stop.
+        DesignerMember timelines = DesignerMember.Find(typeof(PropInteractiveStairHandler), "TimelineList")!;
+        foreach (PropInteractiveStairHandler camera in All<PropInteractiveStairHandler>())
+        {
+            if (timelines.GetValue(camera) is List<Transform> { Count: not 4 } list)
+                Report(camera, $"{camera.Name} hangs the camera on {list.Count} timelines, where a way needs four.");
+        }
+    }
+
+    private void CheckDoors()
+    {
+        foreach (ReceiverDoor door in All<ReceiverDoor>().Where(door => door.IsTimed()))
+            Report(door, $"{door.Name} shuts by itself after a time, which a door's art cannot show.");
     }
 
     private void CheckFloor(Component thing, BuildingFloorEnum said)

@@ -29,6 +29,10 @@ public static class Sound
             SoundEngine.Current.Controls.SetSwitch(choice, source);
     }
 
+    /// <summary>The value that a switch group was last set to on a source.</summary>
+    public static string? GetSwitch(string group, Entity source) =>
+        SoundEngine.Current.Controls.GetSwitch(group, source);
+
     public static void SetState(SoundState? state)
     {
         if (state is not null)

@@ -15,12 +15,15 @@ public sealed class LevelDesignTests
                   # B a b #
                   #       #
                   # n k c #
-                  #########
+                  ####d####
                 legend:
                   a: { use: props/ceiling-lamp, name: Left,
                        children: { Twin: { use: props/ceiling-lamp, name: Right } } }
                   b: { use: props/ceiling-lamp, name: Right }
                   c: { use: props/collectible, id: Collection_Duck }
+                  d: { use: props/door, name: Gate, GenericReceiverConfig: { autoDisableDelay: 3 } }
+            children:
+              Lift: { PropInteractiveStairHandler: { timelineList: [Gate, Gate/Art, Gate/Knob] } }
             """);
 
         string problems = string.Join('\n', CheckCommand.FindProblems([draft.Path, GameFolders.Content]));
@@ -32,6 +35,8 @@ public sealed class LevelDesignTests
         Assert.Contains("lists Collection_Rabbit for this level, which lacks it", problems);
         Assert.Contains("no term \"Level Name/Game_Cpt1_Draft\"", problems);
         Assert.Contains("no picture", problems);
+        Assert.Contains("Draft.yaml:14: Gate shuts by itself after a time", problems);
+        Assert.Contains("Draft.yaml:16: Lift hangs the camera on 3 timelines", problems);
     }
 
     [Fact]

@@ -163,7 +163,7 @@ public sealed class SplitScreenCameraController : Component
         m_isTransitioning = true;
         for (float elapsed = 0f; elapsed < m_transitionDuration; elapsed += Time.Delta)
         {
-            float t = m_transitionCurve.Evaluate(elapsed / m_transitionDuration);
+            float t = Maths.Clamp01(m_transitionCurve.Evaluate(elapsed / m_transitionDuration));
             foreach (CharacterCamera entry in m_characterCameras)
                 entry.Show(t);
             yield return Wait.NextFrame;

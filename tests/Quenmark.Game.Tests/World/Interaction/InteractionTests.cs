@@ -40,6 +40,24 @@ public sealed class InteractionTests
     }
 
     [Fact]
+    public void ACheckpointBringsBackASlidingDoorOpen()
+    {
+        using Play play = Play.Start("Game_Cpt2_LV2");
+        play.Do("""
+            carry-on
+            operate HallDoor
+            walk-to at 12.4 3
+            until checkpoint 1
+            carry-on
+            operate HallDoor
+            expect not HallDoor on
+            """);
+
+        GameManager.Instance.GetLevelManager().RetryLevel();
+        play.Do("until not phase CharacterMoving\nuntil phase CharacterMoving\nexpect HallDoor on");
+    }
+
+    [Fact]
     public void WhatWaitsForAConversationGoesOnAtOnceWhenNoneStarts()
     {
         using Play play = Fittings();
@@ -77,6 +95,45 @@ public sealed class InteractionTests
         play.Do("until phase CharacterMoving within 1\nexpect floor 1\nexpect Up off");
         Assert.False(WorldModel.Instance.IsGameplayHudHidden);
         Assert.False(WorldModel.ControlledCharacter!.m_isPauseTimerOfSwallowingByDarkness);
+    }
+
+    [Theory]
+    [InlineData("given-save 9", 1)]
+    [InlineData("given-keepsakes 9 Collection_Robot", 0)]
+    public void AToyFoundInAnEarlierGameTwinklesNoMore(string save, int twinkles)
+    {
+        using var play = new Play();
+        play.Boot();
+        play.Do($"""
+            {save}
+            start
+            sign-in
+            choose Continue
+            until scene Game_Cpt2_LV1
+            until not panel Loading
+            """);
+
+        Assert.Equal(twinkles, play.Find("FXRoot").Transform.Children.Count);
+    }
+
+    [Fact]
+    public void TheStairsCameraRidesEachTimelineOfTheClimbAndLetsGoAtTheTop()
+    {
+        using Play play = Fittings();
+        CameraBrain brain = Camera.Main!.Entity.Get<CameraBrain>()!;
+        Entity mount = play.Find("Up/Mount");
+        float Away(string point) => Vector3.Distance(play.Find(point).Transform.Position, mount.Transform.Position);
+        play.Do("operate BedCord\noperate Door\noperate Up\nwait 0.3");
+        Assert.Equal("PassageCamera", brain.Live?.Name);
+        Assert.Equal(0f, Away("Up/Leaving/CamPos"), 0.01f);
+
+        play.Until(() => play.Find("Down/Arriving").ActiveSelf);
+        play.Frames(2);
+        Assert.Equal(0f, Away("Down/Arriving/CamPos"), 0.01f);
+
+        play.Do("until phase CharacterMoving\nwait 0.1\nexpect floor 2");
+        Assert.False(mount.ActiveSelf);
+        Assert.NotEqual("PassageCamera", brain.Live?.Name);
     }
 
     [Fact]

@@ -45,6 +45,22 @@ public sealed class EnvironmentTests() : PropTest("Game_Cpt1_Weather")
     }
 
     [Fact]
+    public void StepsSoundOfTheGroundUnderfootAndOfTheRainOutdoors()
+    {
+        Entity feet = WorldModel.ControlledCharacter!.Entity.GetInChildren<AnimationEventTrigger>()!.Entity;
+        string Underfoot(string group) => Sound.GetSwitch(group, feet) ?? "";
+
+        Game.Do("walk-to at 7 5\nwait 0.5");
+        Assert.Equal(("Wood", ""), (Underfoot("Ground"), Underfoot("Weather")));
+
+        Game.Do("walk-to at 2.5 5\nwait 0.5");
+        Assert.Equal("Water", Underfoot("Ground"));
+
+        Game.Do("walk-to at 4 1.5\nwait 0.5");
+        Assert.Equal(("Grass", "HeavyRain"), (Underfoot("Ground"), Underfoot("Weather")));
+    }
+
+    [Fact]
     public void FogFadesBackToTheDensityItStartedWithAndCanBeStopped()
     {
         FogVolume fog = Game.Find<FogVolume>("Mist");

@@ -21,6 +21,23 @@ public sealed class RelayTests() : PropTest("Game_Cpt1_Mirrors")
     }
 
     [Fact]
+    public void AMirrorDimsAndGlintsOnlyWhileBothItsBeamsAreOff()
+    {
+        ParticleEmitter glints = Game.Find<ParticleEmitter>("First/Art/Glints");
+        Entity bright = Game.Find("First/Head/On");
+        Assert.Equal((false, true), (glints.Emits, bright.ActiveSelf));
+
+        Game.Find<GenericReceiver>("SpotBeam").Switch(false);
+        Game.Frames(2);
+        Assert.Equal((true, false), (glints.Emits, bright.ActiveSelf));
+
+        // A beam that has broken is not off.
+        Game.Find<PropInteractiveLightHandler>("FirstRightBeam").ChangePropState(IntProp.PropState.Broken);
+        Game.Frames(2);
+        Assert.Equal((false, true), (glints.Emits, bright.ActiveSelf));
+    }
+
+    [Fact]
     public void AfterARestoreTheArtOfARelayAgreesWithItsLight()
     {
         Game.Do("""
