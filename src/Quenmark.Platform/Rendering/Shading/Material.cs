@@ -113,13 +113,6 @@ public sealed class Material : Asset
     }
 
     [Designer]
-    private Vector2 Tiling
-    {
-        get => Values.GetVector(BaseMapTransform).AsVector2();
-        set => SetTextureScale(BaseMap, value);
-    }
-
-    [Designer]
     private List<string> Keywords
     {
         get => [.. Variant.Split(' ', StringSplitOptions.RemoveEmptyEntries)];

@@ -25,6 +25,15 @@ public abstract class HiderBehavior : Component
 
     protected abstract void OnHide();
 
+    /// <summary>Shows the old set, lets <paramref name="replace"/> swap it, and gives the new one the state.</summary>
+    protected void ReplaceHidden(Action replace)
+    {
+        OnReveal();
+        replace();
+        if (Enabled)
+            OnStatusChanged(IsEnabled);
+    }
+
     protected static void SetAllActive(Entity[] objects, bool isActive)
     {
         foreach (var item in objects)

@@ -5,13 +5,7 @@ public sealed class HiderDisableObjects : HiderBehavior
 {
     [Designer] private Entity[] ObjectsToHide = [];
 
-    public void ModifyHiddenObjects(Entity[] newObjectsToHide)
-    {
-        OnReveal();
-        ObjectsToHide = newObjectsToHide;
-        if (Enabled)
-            OnStatusChanged(IsEnabled);
-    }
+    public void ModifyHiddenObjects(Entity[] newObjectsToHide) => ReplaceHidden(() => ObjectsToHide = newObjectsToHide);
 
     protected override void OnReveal() => SetAllActive(ObjectsToHide, true);
 

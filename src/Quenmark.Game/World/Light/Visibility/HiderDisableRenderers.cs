@@ -5,13 +5,8 @@ public sealed class HiderDisableRenderers : HiderBehavior
 {
     [Designer] private MeshRenderer[] ObjectsToHide = [];
 
-    public void ModifyHiddenRenderers(MeshRenderer[] newObjectsToHide)
-    {
-        OnReveal();
-        ObjectsToHide = newObjectsToHide;
-        if (Enabled)
-            OnStatusChanged(IsEnabled);
-    }
+    public void ModifyHiddenRenderers(MeshRenderer[] newObjectsToHide) =>
+        ReplaceHidden(() => ObjectsToHide = newObjectsToHide);
 
     protected override void OnReveal() => SetAllEnabled(true);
 
