@@ -124,6 +124,8 @@ public sealed class CloudSyncTests : IDisposable
     {
         m_devices.Start("a");
         m_devices.Earn("toy");
+        m_devices.Start("b");
+        m_devices.Start("a");
         foreach (bool isOnline in new[] { false, true })
         {
             m_devices.Faults = isOnline ? _ => PublisherFault.None : Offline;
@@ -132,8 +134,9 @@ public sealed class CloudSyncTests : IDisposable
             Assert.Equal(isOnline, m_devices.Play.ReadSave() == "");
         }
 
+        // The other phone's copy was in step with the cloud, so it goes the same way.
         m_devices.Start("b");
-        Assert.Equal(SaveDataReadStatus.NotFound, Saves.CurrentReadStatus);
+        Assert.Equal((SaveDataReadStatus.NotFound, ""), (Saves.CurrentReadStatus, m_devices.Play.ReadSave()));
     }
 
     [Theory]
