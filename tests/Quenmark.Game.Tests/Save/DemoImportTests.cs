@@ -48,6 +48,10 @@ public sealed class DemoImportTests
         DemoSaveMigrationPreparation again =
             await GameManager.Instance.GetDemoSaveMigrationCoordinator().PrepareForTitleAsync(CancellationToken.None);
         Assert.Equal(DemoSaveMigrationPreparationState.NoPrompt, again.State);
+
+        // The next run asks again, the full game's slot being still empty.
+        play.Boot();
+        play.Do("offer-demo-save \n until panel DemoSaveImport");
     }
 
     [Theory]
