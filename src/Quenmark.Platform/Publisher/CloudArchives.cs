@@ -20,11 +20,19 @@ public sealed class CloudArchives
     /// <summary>Two data folders that share this folder are two devices of one player.</summary>
     public string Folder { get; set; }
 
+    /// <summary>A damaged list has a hole where an entry was and no file id for any archive.</summary>
     public Task<IReadOnlyList<CloudArchive?>?> List() => Send<IReadOnlyList<CloudArchive?>?>(
         PublisherCall.List,
-        (folder, _) => Directory.Exists(folder)
-            ? [.. Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).Select(path => Read(path).Record)]
-            : []);
+        (folder, fault) =>
+        {
+            CloudArchive[] records = Directory.Exists(folder)
+                ? [.. Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).Select(path => Read(path).Record)]
+                : [];
+            if (fault != PublisherFault.Damaged)
+                return records;
+
+            return [null, .. records.Select(record => record with { FileId = "" })];
+        });
 
     public Task<byte[]?> Download(string uuid, string fileId) =>
         Send<byte[]?>(PublisherCall.Download, (folder, fault) =>
@@ -41,13 +49,14 @@ public sealed class CloudArchives
         };
     });
 
+    /// <summary>A damaged answer to an upload that was carried out names the archive without its ids.</summary>
     public Task<CloudArchive?> Create(ArchiveMetadata metadata, string path, string coverPath) =>
-        Send<CloudArchive?>(PublisherCall.Upload, (folder, _) => Write(folder, null, metadata, path, coverPath));
+        Send<CloudArchive?>(PublisherCall.Upload, (folder, fault) =>
+            Answer(Write(folder, null, metadata, path, coverPath), fault));
 
     public Task<CloudArchive?> Update(string uuid, ArchiveMetadata metadata, string path, string coverPath) =>
-        Send<CloudArchive?>(
-            PublisherCall.Upload,
-            (folder, _) => Write(folder, Read(PathOf(folder, uuid)).Record, metadata, path, coverPath));
+        Send<CloudArchive?>(PublisherCall.Upload, (folder, fault) =>
+            Answer(Write(folder, Read(PathOf(folder, uuid)).Record, metadata, path, coverPath), fault));
 
     public Task<CloudArchive> Delete(string uuid) => Send(PublisherCall.Delete, (folder, _) =>
     {
@@ -55,6 +64,9 @@ public sealed class CloudArchives
         File.Delete(PathOf(folder, uuid));
         return record;
     });
+
+    private static CloudArchive Answer(CloudArchive record, PublisherFault fault) =>
+        fault == PublisherFault.Damaged ? record with { Uuid = "", FileId = "" } : record;
 
     private static string PathOf(string folder, string uuid) => Path.Combine(folder, Path.GetFileName(uuid) + ".json");
 

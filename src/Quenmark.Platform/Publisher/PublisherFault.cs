@@ -17,7 +17,7 @@ public enum PublisherFault
     /// <summary>Answers after half a minute.</summary>
     Late,
 
-    /// <summary>A download arrives cut short.</summary>
+    /// <summary>A download arrives cut short, a list with holes and without file ids, an upload's answer without ids.</summary>
     Damaged,
 
     /// <summary>A download arrives larger than any archive may be.</summary>

@@ -49,6 +49,7 @@ public sealed class CloudStorageTests : IDisposable
     [InlineData(PublisherFault.Fail)]
     [InlineData(PublisherFault.LoseAnswer)]
     [InlineData(PublisherFault.Late)]
+    [InlineData(PublisherFault.Damaged)]
     public void TheWriteAfterATroubledUploadWinsAndMakesNoSecondArchive(PublisherFault fault)
     {
         m_nextFault = (PublisherCall.Upload, fault);
@@ -65,6 +66,7 @@ public sealed class CloudStorageTests : IDisposable
 
     [Theory]
     [InlineData(PublisherCall.List, PublisherFault.Hang, "The cloud request timed out.")]
+    [InlineData(PublisherCall.List, PublisherFault.Damaged, "The archive has changed since it was listed.")]
     [InlineData(PublisherCall.Download, PublisherFault.Late, "The cloud request timed out.")]
     [InlineData(PublisherCall.Download, PublisherFault.Oversized, "The downloaded archive has an invalid size.")]
     [InlineData(PublisherCall.Download, PublisherFault.Damaged, "The downloaded archive has an invalid size.")]

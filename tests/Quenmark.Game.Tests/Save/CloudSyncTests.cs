@@ -90,11 +90,42 @@ public sealed class CloudSyncTests : IDisposable
         Assert.True(CloudSyncMarks.HasUnsyncedLocalWrites(Saves.CurrentDataKey));
     }
 
+    [Theory]
+    [InlineData(PublisherFault.Hang, false)]
+    [InlineData(PublisherFault.LoseAnswer, false)]
+    [InlineData(PublisherFault.Late, true)]
+    [InlineData(PublisherFault.Fail, true)]
+    public void AnUploadCutOffByAQuitOrALogoutGoesUpAtTheNextSignIn(PublisherFault fault, bool bySigningOut)
+    {
+        m_devices.Start("a");
+        m_devices.Earn("synced");
+        m_devices.Faults = call => call == PublisherCall.Upload ? fault : PublisherFault.None;
+        m_devices.Earn("under way", thenWait: 0.5);
+        if (bySigningOut)
+        {
+            // The logout waits for the upload, however long it takes to be answered.
+            Publisher.Logout();
+            m_devices.Play.Until(() => !Publisher.HasUserInfo(), 40);
+            m_devices.Play.Do("expect Login active");
+        }
+
+        m_devices.Faults = _ => PublisherFault.None;
+        m_devices.Start("a");
+        m_devices.Play.Seconds(2);
+        Assert.False(CloudSyncMarks.HasUnsyncedLocalWrites(Saves.CurrentDataKey));
+        m_devices.Start("b");
+
+        Assert.False(IsAsking);
+        Assert.Equal(["synced", "under way"], Progress);
+    }
+
     [Fact]
     public void ADeletionTakesTheLocalCopyOnlyAfterTheClouds()
     {
         m_devices.Start("a");
         m_devices.Earn("toy");
+        m_devices.Start("b");
+        m_devices.Start("a");
         foreach (bool isOnline in new[] { false, true })
         {
             m_devices.Faults = isOnline ? _ => PublisherFault.None : Offline;
@@ -103,8 +134,9 @@ public sealed class CloudSyncTests : IDisposable
             Assert.Equal(isOnline, m_devices.Play.ReadSave() == "");
         }
 
+        // The other phone's copy was in step with the cloud, so it goes the same way.
         m_devices.Start("b");
-        Assert.Equal(SaveDataReadStatus.NotFound, Saves.CurrentReadStatus);
+        Assert.Equal((SaveDataReadStatus.NotFound, ""), (Saves.CurrentReadStatus, m_devices.Play.ReadSave()));
     }
 
     [Theory]

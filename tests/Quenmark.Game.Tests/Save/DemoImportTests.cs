@@ -24,6 +24,24 @@ public sealed class DemoImportTests
             outcome, result.Data is { IsGameClear: false } data ? $"{data.Level} {data.HighestLevel}" : result.Error);
     }
 
+    [Theory]
+    [InlineData("standard")]
+    [InlineData("store")]
+    public async Task WithoutTheStoreRunningNoDemoSaveIsOffered(string edition)
+    {
+        using var play = new Play(new PlaySetup { Edition = edition });
+        string demoSaves = Directory.CreateDirectory(Path.Combine(play.DataFolder, "DemoSaveData")).FullName;
+        foreach (string key in new[] { "QuenmarkGameDataKey", "player1QuenmarkGameDataKey" })
+            File.WriteAllText(Path.Combine(demoSaves, key + ".sav"), DemoSave);
+        play.Boot();
+        play.SignIn();
+
+        play.Do("expect not panel DemoSaveImport \n expect no-save");
+        DemoSaveMigrationPreparation preparation =
+            await GameManager.Instance.GetDemoSaveMigrationCoordinator().PrepareForTitleAsync(CancellationToken.None);
+        Assert.Equal(DemoSaveMigrationPreparationState.NoPrompt, preparation.State);
+    }
+
     [Fact]
     public void SayingYesImportsAndOffersContinue()
     {
@@ -48,6 +66,10 @@ public sealed class DemoImportTests
         DemoSaveMigrationPreparation again =
             await GameManager.Instance.GetDemoSaveMigrationCoordinator().PrepareForTitleAsync(CancellationToken.None);
         Assert.Equal(DemoSaveMigrationPreparationState.NoPrompt, again.State);
+
+        // The next run asks again, the full game's slot being still empty.
+        play.Boot();
+        play.Do("offer-demo-save \n until panel DemoSaveImport");
     }
 
     [Theory]

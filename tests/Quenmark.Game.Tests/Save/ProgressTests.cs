@@ -133,10 +133,14 @@ public sealed class ProgressTests
         Saves.OnLevelFail();
 
         Assert.False(Saves.IsKeyUsed("KEY_1") || Saves.IsScenePerformanceInteracted("hello"));
+        var events = play.TrackedEvents();
         Assert.Equal(
             [(2, 7), (0, -1)],
-            play.TrackedEvents().Select(each =>
-                ((int)each.Fields["CheckPointType"]!, (int)each.Fields["CheckPointIndex"]!)));
+            events.Select(each => ((int)each.Fields["CheckPointType"]!, (int)each.Fields["CheckPointIndex"]!)));
+        Assert.Equal(
+            ["LevelName", "LevelGameplayDuration", "UerID", "CurrentTime", "PlayedTime", "IsDeveloper",
+                "CheckPointType", "CheckPointIndex"],
+            events[1].Fields.Select(field => field.Key));
         Assert.Equal(7, play.Written().CheckPointIndex);
     }
 
