@@ -70,6 +70,17 @@ public class HudTests
     }
 
     [Fact]
+    public void ThePromptCountsTheLampsOnAgainstWhatTheCircuitBears()
+    {
+        using Play play = Level.Start("Game_Cpt1_Fittings");
+        play.Do("operate HallKey\noperate LockedDoor\ntalk\nwalk-to BedCord");
+        AssertLoad(play, "<color=\"yellow\">1</color>/2", "Yellow");
+
+        play.Do("operate BedCord\nwait 0.1\nwalk-to TimerSwitch\nexpect warning CircuitTrip");
+        AssertLoad(play, "<color=\"red\">2</color>/2", "Red");
+    }
+
+    [Fact]
     public void TheSavingTipStaysUntilAMomentAfterTheLastSave()
     {
         using Play play = Level.Start();
@@ -98,6 +109,14 @@ public class HudTests
         play.Until(() => !hints.IsInspirationFlashing(), 60);
         play.Frames(2);
         Assert.Equal(0, flash.Alpha);
+    }
+
+    private static void AssertLoad(Play play, string line, string glowing)
+    {
+        Assert.True(play.Find("Load").ActiveInHierarchy);
+        Assert.Equal(line, play.Find<Label>("Load/Text").Text);
+        string[] glows = ["Green", "Yellow", "Red"];
+        Assert.Equal([glowing], glows.Where(name => play.Find("Load/" + name).ActiveSelf));
     }
 
     private static IEnumerable<string> Counts(Play play) => play.Find("Counts").GetAllInChildren<Label>()
