@@ -47,6 +47,22 @@ public class HudTests
         }
     }
 
+    /// <summary>From (0, 0) to (4, 0), against a segment from (a, b) to (c, d).</summary>
+    [Theory]
+    [InlineData(2, -1, 2, 1, true, 2)]
+    [InlineData(4, -1, 4, 1, true, 4)]
+    [InlineData(0, 0, 0, 3, true, 0)]
+    [InlineData(5, -1, 5, 1, false, 0)]
+    [InlineData(0, 1, 4, 1, false, 0)]
+    [InlineData(1, 0, 3, 0, false, 0)]
+    public void TheArrowMeetsAnEdgeOnlyWithinBothSegmentsEndsIncluded(
+        float a, float b, float c, float d, bool meets, float x)
+    {
+        bool met = UIDangerousHintPanel.SegmentsInterPoint(
+            Vector2.Zero, new Vector2(4, 0), new Vector2(a, b), new Vector2(c, d), out Vector2 point);
+        Assert.Equal((meets, meets ? new Vector2(x, 0) : default), (met, point));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
