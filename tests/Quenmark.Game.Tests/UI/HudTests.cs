@@ -97,6 +97,33 @@ public class HudTests
     }
 
     [Fact]
+    public void AHiddenGameplayHudLetsTouchesThroughAndComesBackAsItWas()
+    {
+        using Play play = Level.Start();
+        play.Do("use touch\nwalk-to HallSwitch\nexpect TouchLayer/Interact touchable");
+        var controls = play.Find<UIVirtualControllerPanel>("UIPanelVirtualController");
+        controls.ShowAllSwitchFloorButtons();
+        play.Do("finger 0 at 0.15 0.25\nfinger 0 at 0.15 0.35");
+        Assert.True(controls.IsStickInteracting());
+
+        var owner = new object();
+        WorldModel.Instance.AcquireGameplayHudHide(owner);
+        play.Frames();
+        CanvasGroup layer = play.Find<CanvasGroup>("TouchLayer");
+        Assert.Equal((0f, false, false), (layer.Alpha, layer.BlocksHits, controls.IsStickInteracting()));
+        Assert.False(Panel(UINameEnum.World).ActiveSelf || Panel(UINameEnum.LightRecorder).ActiveSelf);
+        play.Do("expect not Functions active\nexpect not Upstairs active\nexpect not TouchLayer/Interact touchable");
+
+        play.Do("finger 0 up");
+        WorldModel.Instance.ReleaseGameplayHudHide(owner);
+        play.Frames();
+        Assert.Equal((1f, true), (layer.Alpha, layer.BlocksHits));
+        Assert.NotNull(Panel(UINameEnum.World).GetInChildren<UIInteractHudView>()!.ShownTarget);
+        play.Do("expect panel LightRecorder\nexpect Functions active\nexpect Upstairs active");
+        play.Do("expect TouchLayer/Interact touchable\nexpect text UI/LongPressCloseHint");
+    }
+
+    [Fact]
     public void TheSavingTipStaysUntilAMomentAfterTheLastSave()
     {
         using Play play = Level.Start();
@@ -134,6 +161,8 @@ public class HudTests
         string[] glows = ["Green", "Yellow", "Red"];
         Assert.Equal([glowing], glows.Where(name => play.Find("Load/" + name).ActiveSelf));
     }
+
+    private static Entity Panel(UINameEnum name) => UIManager.Instance.GetPanel(name)!.Entity;
 
     private static IEnumerable<string> Counts(Play play) => play.Find("Counts").GetAllInChildren<Label>()
         .Where(label => label.Name == "Count")
