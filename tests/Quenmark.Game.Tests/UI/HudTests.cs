@@ -149,6 +149,14 @@ public class HudTests
         CanvasGroup flash = play.Find<CanvasGroup>($"{bar}/Flash");
         Assert.True(flash.Alpha > 0.5f);
 
+        // The bulb over the child goes out after two seconds, while the button still flashes.
+        Entity bulb = play.Find("Idea");
+        Vector2 child = Camera.Main!.WorldToScreen(WorldModel.ControlledCharacter!.Transform.Position).XY();
+        Assert.True(bulb.ActiveInHierarchy && UIRect.Of(bulb).ScreenRect.Center.Y > child.Y + 40);
+        play.Seconds(1.6);
+        Assert.False(bulb.ActiveSelf);
+        Assert.True(hints.IsInspirationFlashing());
+
         play.Until(() => !hints.IsInspirationFlashing(), 60);
         play.Frames(2);
         Assert.Equal(0, flash.Alpha);
