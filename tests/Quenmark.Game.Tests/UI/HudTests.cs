@@ -124,6 +124,18 @@ public class HudTests
     }
 
     [Fact]
+    public void TheRingOfAHeldPromptFillsWithTheHoldAndEmptiesWhenLetGo()
+    {
+        using Play play = Level.Start();
+        play.Do("walk-to HallSwitch\ndown Interact\nwait 0.25");
+        Image ring = play.Find<Image>("Prompt/Primary/Line/Key/Progress");
+        Assert.InRange(ring.FillAmount, 0.35f, 0.65f);
+
+        play.Do("up Interact\nwait 0.1\nexpect HallLamp on");
+        Assert.Equal(0f, ring.FillAmount);
+    }
+
+    [Fact]
     public void TheSavingTipStaysUntilAMomentAfterTheLastSave()
     {
         using Play play = Level.Start();
