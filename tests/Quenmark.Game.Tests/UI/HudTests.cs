@@ -136,6 +136,27 @@ public class HudTests
     }
 
     [Fact]
+    public void ThePromptHidesOnlyForWhatItFollowsAndOnlyAWorldPanelAnswers()
+    {
+        using Play play = Level.Start();
+        PopHelper prompts = UIManager.Instance.PopHelper;
+        (Entity key, Entity bed) = (play.Find("Key"), play.Find("Bed"));
+        UIInteractHudView prompt = prompts.ShowInteractTip(key)!.ShowInteractBtn(null);
+        prompt.Show();
+        prompts.HideInteractTip(bed);
+        play.Frames(2);
+        Assert.Same(key, prompt.ShownTarget);
+        play.Do("expect text UI/ItemInteractionHint");
+
+        prompts.HideInteractTip(null);
+        Assert.Null(prompt.ShownTarget);
+
+        UIManager.Instance.ClosePanel(UINameEnum.World, true);
+        play.Frames();
+        Assert.Null(prompts.ShowInteractTip(key));
+    }
+
+    [Fact]
     public void TheSavingTipStaysUntilAMomentAfterTheLastSave()
     {
         using Play play = Level.Start();
