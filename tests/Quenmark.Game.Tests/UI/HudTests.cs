@@ -156,6 +156,26 @@ public class HudTests
         Assert.Null(prompts.ShowInteractTip(key));
     }
 
+    /// <summary>Menus are worked by pointer or finger where there is no gamepad, and need no hints then.</summary>
+    [Theory]
+    [InlineData("keyboard", false, true)]
+    [InlineData("keyboard", true, false)]
+    [InlineData("gamepad", false, true)]
+    [InlineData("gamepad", true, true)]
+    [InlineData("touch", false, false)]
+    [InlineData("touch", true, false)]
+    public void ThePromptBarShowsForTheDeviceAndTheClaimant(string device, bool isMenu, bool isShown)
+    {
+        using Play play = Level.Start();
+        if (isMenu)
+            UIManager.Instance.ButtonHudHelper.ShowButtonHud(EnumButtonHudUser.UI, EnumButtonHudGroupType.UI);
+        play.Do($"use {device}\nwait 0.1");
+
+        CanvasGroup bar = UIManager.Instance.GetPanel(UINameEnum.ButtonHud)!.Get<CanvasGroup>()!;
+        Assert.Equal((isShown ? 1f : 0f, isShown), (bar.Alpha, bar.BlocksHits));
+        Assert.Equal((!isMenu, isMenu), (play.Find("PlayBar").ActiveSelf, play.Find("MenuBar").ActiveSelf));
+    }
+
     [Fact]
     public void TheSavingTipStaysUntilAMomentAfterTheLastSave()
     {
