@@ -177,6 +177,14 @@ public class HudTests
     }
 
     [Fact]
+    public void TheDangerArrowPointsOnlyAtAChildWhoIsNotControlled()
+    {
+        using Play play = Level.Start("Game_Cpt1_Counters");
+        play.Do("walk-to SwapSwitch\nhold Interact 0.7\nuntil Arrow active");
+        play.Do("press SwitchCharacter\nuntil controlling Kovan\nwait 0.1\nexpect danger\nexpect not Arrow active");
+    }
+
+    [Fact]
     public void TheSavingTipStaysUntilAMomentAfterTheLastSave()
     {
         using Play play = Level.Start();
