@@ -10,8 +10,12 @@ public static class ContentCheck
         {
             ContentProblems.Guard(() =>
             {
-                if (!template.IsAbstract)
-                    Lifecycle.DestroyNow(template.Build(null));
+                if (template.IsAbstract)
+                    return;
+
+                Entity built = template.Build(null);
+                rules.ForEach(rule => ContentProblems.Guard(() => rule.CheckBuilt(template.Source, built)));
+                Lifecycle.DestroyNow(built);
             });
         }
 
@@ -20,6 +24,9 @@ public static class ContentCheck
         {
             Entity[] roots = SceneFiles.Build(name);
             rules.ForEach(rule => ContentProblems.Guard(() => rule.CheckScene(name, roots)));
+            string source = $"{ContentFiles.DisplayName($"scenes/{name}.yaml")}:1";
+            foreach (Entity root in roots)
+                rules.ForEach(rule => ContentProblems.Guard(() => rule.CheckBuilt(source, root)));
             Lifecycle.DestroyNow(roots);
         }
 
