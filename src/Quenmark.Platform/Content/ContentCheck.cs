@@ -10,12 +10,8 @@ public static class ContentCheck
         {
             ContentProblems.Guard(() =>
             {
-                if (template.IsAbstract)
-                    return;
-
-                Entity built = template.Build(null);
-                rules.ForEach(rule => ContentProblems.Guard(() => rule.CheckBuilt(template.Source, built)));
-                Lifecycle.DestroyNow(built);
+                if (!template.IsAbstract)
+                    Lifecycle.DestroyNow(template.Build(null));
             });
         }
 
@@ -24,9 +20,6 @@ public static class ContentCheck
         {
             Entity[] roots = SceneFiles.Build(name);
             rules.ForEach(rule => ContentProblems.Guard(() => rule.CheckScene(name, roots)));
-            string source = $"{ContentFiles.DisplayName($"scenes/{name}.yaml")}:1";
-            foreach (Entity root in roots)
-                rules.ForEach(rule => ContentProblems.Guard(() => rule.CheckBuilt(source, root)));
             Lifecycle.DestroyNow(roots);
         }
 

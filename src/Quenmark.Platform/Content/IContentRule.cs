@@ -10,7 +10,4 @@ public interface IContentRule
 
     /// <summary>Called with each scene built but inactive: no hook has run.</summary>
     void CheckScene(string name, IReadOnlyList<Entity> roots) { }
-
-    /// <summary>Called with each template and each root of a scene, built but inactive; source names its file.</summary>
-    void CheckBuilt(string source, Entity root) { }
 }

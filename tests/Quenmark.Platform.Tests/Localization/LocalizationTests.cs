@@ -59,18 +59,4 @@ public sealed class LocalizationTests
 
         Assert.Contains(ContentCheck.Run(), found => found.Contains("world.yaml:2") && found.Contains(problem));
     }
-
-    [Fact]
-    public void TheCheckFindsALabelWhoseTermNoFileGives()
-    {
-        using var run = new TestRun(
-            s_terms,
-            ("templates/sign.yaml", "children: { Face: { LocalizedLabel: { term: Open } }, Back: { LocalizedLabel: Shut } }"),
-            ("scenes/Hall.yaml", "children: { Door: { children: { Plate: { LocalizedLabel: Gone, active: false } } } }"));
-
-        IReadOnlyList<string> found = ContentCheck.Run();
-        Assert.Equal(2, found.Count);
-        Assert.EndsWith("templates/sign.yaml:1: the term \"Shut\" of sign/Back is in no terms file.", found[0]);
-        Assert.EndsWith("scenes/Hall.yaml:1: the term \"Gone\" of Door/Plate is in no terms file.", found[1]);
-    }
 }
