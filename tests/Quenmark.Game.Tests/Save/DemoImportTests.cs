@@ -54,6 +54,17 @@ public sealed class DemoImportTests
         Assert.Equal(["a", "b"], written.CollectionItems);
     }
 
+    [Fact]
+    public void AnImportedSaveGivesTheTitleItsRooms()
+    {
+        using Play play = Offered("""{"Level":2,"HighestLevel":9}""");
+        play.Do("expect not NextRoom active");
+
+        play.Do("click Primary \n wait 0.2 \n expect Continue active \n expect NextRoom active");
+
+        Assert.Equal(2, TitleSceneController.Instance.GetCurrentChapterIndex());
+    }
+
     [Theory]
     [InlineData(DemoSave, "Secondary")]
     [InlineData("not a save", "Primary")]

@@ -36,13 +36,14 @@ public sealed class PropCollectionHandler : Component
 
     protected override void Update()
     {
+        float step = Math.Clamp(m_raiseSpeed, 0f, 1f);
         Vector3 target = m_initialPos + Vectors.Up * (m_isRaised ? m_raisedHeight : 0f);
         if (Vector3.DistanceSquared(Self.Position, target) > 1e-8f)
-            Self.Position = Vectors.Lerp(Self.Position, target, m_raiseSpeed);
+            Self.Position = Vectors.Lerp(Self.Position, target, step);
         foreach (Transform part in m_additionals)
         {
             Vector3 place = m_isRaised ? part.LocalPosition with { Y = m_raisedHeightAdditions } : Vector3.Zero;
-            part.LocalPosition = Vectors.Lerp(part.LocalPosition, place, m_raiseSpeed);
+            part.LocalPosition = Vectors.Lerp(part.LocalPosition, place, step);
         }
 
         if (m_isAnimated)
