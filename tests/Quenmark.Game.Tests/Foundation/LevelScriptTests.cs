@@ -65,4 +65,28 @@ public sealed class LevelScriptTests : StoryFixture
         Assert.Equal(10, Play.Log.Lines.Count(line => line.Level == LogLevel.Error));
         Assert.DoesNotContain(Play.Log.Lines, line => line.Level == LogLevel.Exception);
     }
+
+    [Fact]
+    public void EveryUnitOfTheGameRunsInAGraph()
+    {
+        Play.Do("use keyboard");
+        RunFlow("Tour");
+        Play.Do("until Ran/TutorialMaskShowUINode active within 5\nuntil phase Tutorial\nhold D 0.2\ntalk");
+        Play.Do("walk-to KitchenSwitch\nhold Interact 0.7\ntalk");
+        RunFlow("Prevent");
+        Play.Do("wait 1\nhold Interact 0.7\ntalk");
+        RunFlow("Before");
+        Play.Do("wait 1\nhold Interact 0.7\ntalk");
+        Tutorials.TriggerTutorialMask("first-switch");
+        Play.Do("until phase Tutorial\nuntil phase CharacterMoving within 5\npress SwitchCharacter\nwait 1");
+
+        string[] silent =
+        [
+            .. typeof(GameStartEvent).Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(ScriptUnit)) && !type.IsAbstract)
+                .Select(type => type.Name)
+                .Where(name => !Play.Find("Ran/" + name).ActiveSelf),
+        ];
+        Assert.Empty(silent);
+    }
 }
