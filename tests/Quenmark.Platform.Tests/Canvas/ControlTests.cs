@@ -108,6 +108,30 @@ public class ControlTests
     }
 
     [Fact]
+    public void AKeyTappedWithinOneFrameStillMovesTheSelection()
+    {
+        using var run = CanvasRun.With("""
+            A: { UIRect: { position: [0, 20], size: 20 }, Button: {} }
+            B: { UIRect: { position: [0, -20], size: 20 }, Button: {} }
+            """);
+        Keyboard keys = Input.Connect(new Keyboard());
+        InputAction navigate = new InputAction("Navigate", ActionType.Value).Bind(InputBinding.Composite(
+            BindingKind.Direction, "Keys", InputBinding.Part("down", "<Keyboard>/downArrow")));
+        navigate.Enable();
+        Selection.UseActions(navigate, new InputAction("Submit"));
+
+        string? Tap()
+        {
+            keys["downArrow"].Send(true);
+            keys["downArrow"].Send(false);
+            run.Frames();
+            return Selection.Current?.Name;
+        }
+
+        Assert.Equal(("A", "B"), (Tap(), Tap()));
+    }
+
+    [Fact]
     public void AScaleTweenRunsWhilePausedAndANewOneTakesItsPlace()
     {
         using var run = TestRun.WithScene("Button: {}");

@@ -13,7 +13,7 @@ internal sealed class Navigator
     public void Update()
     {
         var state = SelectionState.Current;
-        var moves = IsStepDue(state.Navigate?.ReadVector() ?? default);
+        var moves = IsStepDue(ReadNavigation(state.Navigate), state.Navigate is { WasPressedThisFrame: true });
         var submits = state.Submit is { WasPressedThisFrame: true };
         if (!moves && !submits)
             return;
@@ -87,9 +87,15 @@ internal sealed class Navigator
         return best.Control;
     }
 
-    private bool IsStepDue(Vector2 input)
+    // A key tapped and let go between two frames still moves once.
+    private static Vector2 ReadNavigation(InputAction? navigate) =>
+        navigate is null ? default
+            : navigate.ReadVector() == Vector2.Zero && navigate.WasPressedThisFrame ? navigate.PressedVector
+            : navigate.ReadVector();
+
+    private bool IsStepDue(Vector2 input, bool isFresh)
     {
-        var previous = m_direction;
+        var previous = isFresh ? Vector2.Zero : m_direction;
         m_direction = input.Length() < DeadZone ? Vector2.Zero
             : MathF.Abs(input.X) > MathF.Abs(input.Y) ? new Vector2(MathF.Sign(input.X), 0)
             : new Vector2(0, MathF.Sign(input.Y));

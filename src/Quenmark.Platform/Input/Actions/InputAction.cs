@@ -58,6 +58,9 @@ public sealed class InputAction(string name, ActionType type = ActionType.Button
 
     public Vector2 ReadVector() => m_value;
 
+    /// <summary>The value at the last press, which outlives a tap that ended within the frame.</summary>
+    public Vector2 PressedVector { get; private set; }
+
     public InputAction Bind(string path, string groups = "") => Bind(new InputBinding(path, groups));
 
     public InputAction Bind(InputBinding binding)
@@ -129,6 +132,7 @@ public sealed class InputAction(string name, ActionType type = ActionType.Button
         {
             m_pressedFrame = m_hub.Frame;
             m_pressedSinceStep = true;
+            PressedVector = value;
         }
 
         if (Type == ActionType.PassThrough)
