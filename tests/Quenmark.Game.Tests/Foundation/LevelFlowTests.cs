@@ -57,19 +57,23 @@ public sealed class LevelFlowTests : StoryFixture
         Assert.InRange(Levels.GetLevelGameplayDuration(), played, played + 4);
     }
 
+    /// <summary>By name, so that a level added to the game moves nothing here; the fixture takes the first level's place.
+    /// </summary>
     [Theory]
-    [InlineData(0, 1, false, 0)]
-    [InlineData(8, 9, true, 1)]
-    [InlineData(20, 21, true, 4)]
-    [InlineData(21, null, false, 4)]
-    public void NextLeadsFromTheTitleThroughTheLevelsToThePostGameScene(int from, int? to, bool isLevel, int chapter)
+    [InlineData("Title", "Game_Cpt1_Story", false, 0)]
+    [InlineData("Game_Cpt1_LV8", "Game_Cpt2_LV1", true, 1)]
+    [InlineData("Game_Cpt4_LV3", "PostGame", true, 4)]
+    [InlineData("PostGame", null, false, 4)]
+    public void NextLeadsFromTheTitleThroughTheLevelsToThePostGameScene(
+        string from, string? to, bool isLevel, int chapter)
     {
-        Levels.SetCurrentLevelIndex(from);
+        List<string> scenes = [.. Scenes.BuildList];
+        Levels.SetCurrentLevelIndex(scenes.IndexOf(from));
         Assert.Equal((isLevel, chapter), (Levels.IsInLevel(), Levels.GetChapterConfig().ChapterIndex));
 
         Levels.GoNextLevel();
         Assert.Equal(to != null, Levels.IsChangingScene);
-        Play.Until(() => Levels.GetLevelIndex() == (to ?? from));
+        Play.Until(() => Levels.GetLevelIndex() == scenes.IndexOf(to ?? from));
     }
 
     [Fact]

@@ -3,7 +3,8 @@ using System.Text.RegularExpressions;
 namespace Quenmark.Game.Tests;
 
 /// <summary>
-/// No checkpoint leaves a level unwinnable: the rest of each walkthrough also works after dying there.
+/// No checkpoint leaves a level unwinnable: the rest of each walkthrough also works after dying there, and every child
+/// comes back in the light.
 /// </summary>
 public sealed partial class CheckpointRecoveryTests
 {
@@ -66,5 +67,10 @@ public sealed partial class CheckpointRecoveryTests
         play.Do("until panel PlayerLose\nwait 0.5\nchoose Retry");
         play.Until(() => lost.IsDestroyed);
         play.Do("until not panel Loading\ncarry-on");
+
+        // Every child comes back where a light sees it.
+        PlayerModel[] inTheDark =
+            [.. Scenes.FindAll<PlayerModel>().Where(child => child.Get<FogOfWarHider>() is not { NumObservers: > 0 })];
+        Assert.True(inTheDark.Length == 0, $"{string.Join(", ", inTheDark.Select(child => child.Name))} in the dark.");
     }
 }

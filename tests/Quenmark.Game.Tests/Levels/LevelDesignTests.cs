@@ -50,6 +50,32 @@ public sealed class LevelDesignTests
         Assert.EndsWith("build-list.yaml:1: the build list is missing or names no scene.", problem);
     }
 
+    /// <summary>One slip in a copy of a shipped level, and the check names it.</summary>
+    [Theory]
+    [InlineData(Scene, "name: PantryDoor }", "name: BedroomDoor }", "already named \"BedroomDoor\"")]
+    [InlineData(Scene, "# B z#", "#   z#", "names the Bed \"Bed\", which this scene lacks")]
+    [InlineData(Scene, "name: BedLamp, lit: true,", "name: BedLamp,", "Kovan starts in the dark")]
+    [InlineData("terms/story.yaml", "Level Name/Game_Cpt2_LV2:", "Level Name/Other:", "no term")]
+    [InlineData("data/config/CommonConfig.yaml", "[Collection_Rocket]", "[]", "Collection_Rocket is not listed")]
+    public void TheCheckFindsASlipInACopyOfALevel(string file, string shipped, string slip, string problem)
+    {
+        using var draft = new TemporaryFolder();
+        string text = File.ReadAllText(Path.Combine(GameFolders.Content, file));
+        Assert.Contains(shipped, text);
+        AtomicFile.WriteText(Path.Combine(draft.Path, file), text.Replace(shipped, slip));
+
+        // The levels up to this one keep their places, and with them their collectibles.
+        string[] levels = [.. File.ReadAllLines(Path.Combine(GameFolders.Content, "build-list.yaml"))
+            .TakeWhile(line => !line.Contains("Game_Cpt2_LV3"))];
+        AtomicFile.WriteText(Path.Combine(draft.Path, "build-list.yaml"), string.Join('\n', levels));
+
+        string problems = string.Join('\n', CheckCommand.FindProblems([draft.Path, GameFolders.Content]));
+
+        Assert.Contains(problem, problems);
+    }
+
+    private const string Scene = "scenes/Game_Cpt2_LV2.yaml";
+
     [Fact]
     public void ALevelThatThrowsAsItStartsIsReportedLikeAnyMistake()
     {

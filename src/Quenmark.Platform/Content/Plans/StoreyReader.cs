@@ -66,6 +66,10 @@ internal sealed class StoreyReader
                 continue;
 
             string name = names.Take(entry.Name, isChosen: entry.Written["name"] != null);
+
+            // Objects are saved and found by name, so a name chosen twice would quietly mean only the first.
+            if (entry.Written["name"] is { } chosen && name != entry.Name)
+                ContentProblems.Report(chosen.Error($"another object is already named \"{entry.Name}\"."));
             ContentProblems.Guard(() =>
             {
                 ContentMap thing = new Placer(m_layout, cell, entry, row).Describe(name);
