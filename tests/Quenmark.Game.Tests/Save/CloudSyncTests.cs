@@ -21,10 +21,7 @@ public sealed class CloudSyncTests : IDisposable
 
         m_devices.Start("b");
         Assert.Equal(["first", "offline"], Progress);
-        m_devices.Faults = _ => PublisherFault.None;
-        m_devices.Start("b");
-        m_devices.Play.Seconds(1);
-        Assert.False(CloudSyncMarks.HasUnsyncedLocalWrites(Saves.CurrentDataKey));
+        CatchUpOn("b", seconds: 1);
 
         m_devices.Start("a");
         Assert.False(IsAsking);
@@ -109,10 +106,7 @@ public sealed class CloudSyncTests : IDisposable
             m_devices.Play.Do("expect Login active");
         }
 
-        m_devices.Faults = _ => PublisherFault.None;
-        m_devices.Start("a");
-        m_devices.Play.Seconds(2);
-        Assert.False(CloudSyncMarks.HasUnsyncedLocalWrites(Saves.CurrentDataKey));
+        CatchUpOn("a", seconds: 2);
         m_devices.Start("b");
 
         Assert.False(IsAsking);
@@ -190,6 +184,15 @@ public sealed class CloudSyncTests : IDisposable
         }
 
         static string[] Items(string text) => [.. GameDataJson.Parse(text)?.CollectionItems ?? []];
+    }
+
+    /// <summary>Brings the cloud back and starts a device, which then has nothing left to upload.</summary>
+    private void CatchUpOn(string device, double seconds)
+    {
+        m_devices.Faults = _ => PublisherFault.None;
+        m_devices.Start(device);
+        m_devices.Play.Seconds(seconds);
+        Assert.False(CloudSyncMarks.HasUnsyncedLocalWrites(Saves.CurrentDataKey));
     }
 
     private void Diverge()
