@@ -19,6 +19,14 @@ public sealed class PlayScriptTests
     }
 
     [Fact]
+    public void AStepThatNeedsTheGameBeforeItStartsFailsByItsLine()
+    {
+        using var play = new Play();
+        var failure = Assert.Throws<PlayFailure>(() => play.Do("edition standard\npreset 0"));
+        Assert.Equal("script:2: preset 0: no game is running; `start` one first.", failure.Message);
+    }
+
+    [Fact]
     public void TheReferenceListsTheVerbsAsTheyAre() => Assert.True(
         File.ReadAllText(Checkout.PathOf("docs/play-script-verbs.md")).ReplaceLineEndings("\n") == VerbsCommand.Page(),
         "The page is out of date. Run: scripts/tool verbs > docs/play-script-verbs.md");

@@ -172,6 +172,10 @@ public sealed class Play(PlaySetup? setup = null) : IDisposable
         {
             throw new PlayFailure($"{file}:{number}: {line.Trim()}: {failure.Message}");
         }
+        catch (InvalidOperationException) when (Host == null)
+        {
+            throw new PlayFailure($"{file}:{number}: {line.Trim()}: no game is running; `start` one first.");
+        }
     }
 
     private void RunLines(string file, string[] lines)
