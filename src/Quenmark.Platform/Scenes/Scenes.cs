@@ -101,6 +101,10 @@ public sealed class Scenes : Service<Scenes>
         Lifecycle.DestroyNow([.. Roots.Where(root => !root.IsKeptAcrossScenes)]);
         Create(load.Name);
         load.Completed.Raise();
+
+        // The last scene now lies dead among the oldest objects. Sweeping it in the background from here, behind the
+        // fade, keeps the collector from choosing a moment in play for it.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     internal void DestroyEverything() => Lifecycle.DestroyNow([.. Roots]);
