@@ -53,12 +53,29 @@ internal sealed class BenchCommand : ICommand
             new("plain_pass_ms", plain, null),
             new("draw_ms_low", low.WholeFrames.Median, plain * 12),
             new("draw_ms_medium", medium.WholeFrames.Median, plain * 25),
-            .. ((int[])[16, 64, 256]).Select(count => new Figure(
-                "step_ms_by_lights", Steps.AmongLights(count).Median, count == 256 ? 8 : null, $"{count}")),
+            .. AmongLights(),
             new("level_load_ms", low.LoadMilliseconds, 300),
             new("start_ms", StartUp.Measure(), 1500),
             new("peak_rss_mb", megabytes, 500),
         ];
+    }
+
+    /// <summary>
+    /// Each count may cost no more than the fewest lamps' step scaled by the number of lamps, and 256 no more than 8.
+    /// </summary>
+    private static List<Figure> AmongLights()
+    {
+        const int Fewest = 16;
+        double fewest = Steps.AmongLights(Fewest).Median;
+        List<Figure> figures = [new("step_ms_by_lights", fewest, null, $"{Fewest}")];
+        foreach (int count in (int[])[64, 256])
+        {
+            double linear = fewest * count / Fewest;
+            double reach = count == 256 ? Math.Min(linear, 8) : linear;
+            figures.Add(new("step_ms_by_lights", Steps.AmongLights(count).Median, reach, $"{count}"));
+        }
+
+        return figures;
     }
 
     private static void Print(string level, List<Figure> figures)
