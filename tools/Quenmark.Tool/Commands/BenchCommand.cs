@@ -23,7 +23,8 @@ internal sealed class BenchCommand : ICommand
 
         try
         {
-            Print(level, Measure(level));
+            (string size, List<Figure> figures) = Measure(level);
+            Print($"{level} at {size} on {Environment.ProcessorCount} cores", figures);
             return 0;
         }
         catch (PlayFailure failure)
@@ -33,7 +34,7 @@ internal sealed class BenchCommand : ICommand
         }
     }
 
-    private static List<Figure> Measure(string level)
+    private static (string Size, List<Figure> Figures) Measure(string level)
     {
         // Fills the driver's cache of compiled shaders, or a machine's first benchmark would differ from the rest.
         StartUp.Milliseconds(level);
@@ -44,7 +45,7 @@ internal sealed class BenchCommand : ICommand
         double megabytes = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
         double plain = low.PlainPasses.Median;
         Samples steps = Steps.OfWalkthrough(level);
-        return
+        return (low.Size,
         [
             new("step_ms_p50", steps.Median, 0.5),
             new("step_ms_p99", steps.Percentile(99), 2),
@@ -57,7 +58,7 @@ internal sealed class BenchCommand : ICommand
             new("level_load_ms", low.LoadMilliseconds, 300),
             new("start_ms", StartUp.Measure(), 1500),
             new("peak_rss_mb", megabytes, 500),
-        ];
+        ]);
     }
 
     /// <summary>
@@ -78,9 +79,9 @@ internal sealed class BenchCommand : ICommand
         return figures;
     }
 
-    private static void Print(string level, List<Figure> figures)
+    private static void Print(string heading, List<Figure> figures)
     {
-        Console.WriteLine($"{level} at 1280x720 on {Environment.ProcessorCount} cores");
+        Console.WriteLine(heading);
         Console.WriteLine($"{"",-24}{"measured",10}{"reach",10}");
         var json = new JsonObject();
         foreach ((string key, double value, double? reach, string? part) in figures)
