@@ -55,6 +55,21 @@ public sealed class EnduranceTests
     }
 
     [Fact]
+    public void ASoakTakesTheTitleWithTwoRoomsShownAsItComesBackToIt()
+    {
+        using var play = Play.Start("Game_Cpt1_Ways");
+        var watch = new Watch(play, new SoakTally());
+        watch.Look();
+
+        // Between two chapters the title shows the old room and the new one, each with its own ground floor.
+        play.Do("start\nwait 0.5");
+        foreach (string room in (string[])["NinkasRoom", "KovansRoom"])
+            Scenes.FindEntity(room, includeInactive: true)!.SetActive(true);
+
+        watch.Look();
+    }
+
+    [Fact]
     public void KillingTheGameWhileItSavesLeavesAWholeSave() =>
         Assert.Equal(0, new KillSavesCommand().Run(new CommandLine(["--times", "8"])));
 

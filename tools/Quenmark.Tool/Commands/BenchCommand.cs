@@ -23,7 +23,8 @@ internal sealed class BenchCommand : ICommand
 
         try
         {
-            Print(level, Measure(level));
+            (string size, List<Figure> figures) = Measure(level);
+            Print($"{level} at {size} on {Environment.ProcessorCount} cores", figures);
             return 0;
         }
         catch (PlayFailure failure)
@@ -33,7 +34,7 @@ internal sealed class BenchCommand : ICommand
         }
     }
 
-    private static List<Figure> Measure(string level)
+    private static (string Size, List<Figure> Figures) Measure(string level)
     {
         // Fills the driver's cache of compiled shaders, or a machine's first benchmark would differ from the rest.
         StartUp.Milliseconds(level);
@@ -44,7 +45,7 @@ internal sealed class BenchCommand : ICommand
         double megabytes = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
         double plain = low.PlainPasses.Median;
         Samples steps = Steps.OfWalkthrough(level);
-        return
+        return (low.Size,
         [
             new("step_ms_p50", steps.Median, 0.5),
             new("step_ms_p99", steps.Percentile(99), 2),
@@ -53,17 +54,34 @@ internal sealed class BenchCommand : ICommand
             new("plain_pass_ms", plain, null),
             new("draw_ms_low", low.WholeFrames.Median, plain * 12),
             new("draw_ms_medium", medium.WholeFrames.Median, plain * 25),
-            .. ((int[])[16, 64, 256]).Select(count => new Figure(
-                "step_ms_by_lights", Steps.AmongLights(count).Median, count == 256 ? 8 : null, $"{count}")),
+            .. AmongLights(),
             new("level_load_ms", low.LoadMilliseconds, 300),
             new("start_ms", StartUp.Measure(), 1500),
             new("peak_rss_mb", megabytes, 500),
-        ];
+        ]);
     }
 
-    private static void Print(string level, List<Figure> figures)
+    /// <summary>
+    /// Each count may cost no more than the fewest lamps' step scaled by the number of lamps, and 256 no more than 8.
+    /// </summary>
+    private static List<Figure> AmongLights()
     {
-        Console.WriteLine($"{level} at 1280x720 on {Environment.ProcessorCount} cores");
+        const int Fewest = 16;
+        double fewest = Steps.AmongLights(Fewest).Median;
+        List<Figure> figures = [new("step_ms_by_lights", fewest, null, $"{Fewest}")];
+        foreach (int count in (int[])[64, 256])
+        {
+            double linear = fewest * count / Fewest;
+            double reach = count == 256 ? Math.Min(linear, 8) : linear;
+            figures.Add(new("step_ms_by_lights", Steps.AmongLights(count).Median, reach, $"{count}"));
+        }
+
+        return figures;
+    }
+
+    private static void Print(string heading, List<Figure> figures)
+    {
+        Console.WriteLine(heading);
         Console.WriteLine($"{"",-24}{"measured",10}{"reach",10}");
         var json = new JsonObject();
         foreach ((string key, double value, double? reach, string? part) in figures)

@@ -29,6 +29,9 @@ internal sealed class LevelRun
 
     public int FullCollections { get; private set; }
 
+    /// <summary>The picture's size in pixels, which a desktop that enlarges everything would change.</summary>
+    public string Size { get; private set; } = "";
+
     public static string StepsOf(string level) => Checkout.PathOf($"tests/walkthroughs/steps/{level}.steps");
 
     public static LevelRun Measure(string level, int preset)
@@ -62,7 +65,8 @@ internal sealed class LevelRun
         play.ChoosePreset(preset);
         play.GivenSave(Scenes.BuildList.ToList().IndexOf(level));
         play.RunFrame = host => LoadingFrame((DesktopHost)host, level);
-        play.Do($"sign-in\nchoose Continue\nuntil scene {level}\nuntil not phase Loading");
+        play.Do($"size 1280 720\nsign-in\nchoose Continue\nuntil scene {level}\nuntil not phase Loading");
+        Size = $"{Screen.Width}x{Screen.Height}";
     }
 
     private void LoadingFrame(DesktopHost host, string level)

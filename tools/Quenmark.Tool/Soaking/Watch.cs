@@ -62,7 +62,11 @@ internal sealed class Watch(Play play, SoakTally tally)
 
         (m_world, m_isWon) = (WorldModel.Existing, false);
         m_children = m_world == null ? [] : Scenes.FindAll<PlayerModel>();
-        m_floors = Scenes.FindAll<Storey>().ToDictionary(storey => storey.Index, storey => storey.Bounds);
+
+        // Only a level's children are kept in the house; the title may show two rooms, each with a ground floor.
+        m_floors = m_world == null
+            ? []
+            : Scenes.FindAll<Storey>().ToDictionary(storey => storey.Index, storey => storey.Bounds);
         m_world?.GetEventCenter().m_onWinEvent.Add(OnWin);
     }
 

@@ -14,7 +14,9 @@ internal sealed class InterfacePass(Device device)
     private readonly List<Vertex> m_vertices = [];
     private RenderTarget m_copy = new(1, 1);
     private GpuTexture? m_uploadedTo;
-    private bool[,] m_isPainted = new bool[0, 0];
+
+    // One tile, like the copy: a first picture of that size keeps both.
+    private bool[,] m_isPainted = new bool[1, 1];
 
     public void Draw(int width, int height)
     {

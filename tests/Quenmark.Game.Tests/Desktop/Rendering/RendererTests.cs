@@ -237,6 +237,19 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void AScreenOfOnePixelIsDrawnAndSoIsTheNextSize()
+    {
+        // Nothing has been drawn yet, and the window's own events are in: the first picture is this size.
+        m_stage.Host.Frame(1 / 60.0);
+        Screen.Resize(1, 1);
+        using (SkiaSharp.SKBitmap dot = m_stage.Host.Capture())
+            Assert.Equal(1, dot.Width);
+
+        Screen.Resize(480, 270);
+        Assert.Equal(480, m_stage.Look().Width);
+    }
+
+    [Fact]
     public void ARenderTargetShowsInTheInterfaceTheRightWayUp()
     {
         var image = new Entity("Map", Scenes.FindEntity("UICanvas")!.Transform).Add<TargetImage>();
