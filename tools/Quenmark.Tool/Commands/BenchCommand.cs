@@ -43,7 +43,7 @@ internal sealed class BenchCommand : ICommand
         var low = LevelRun.Measure(level, GraphicsQualityConnection.TierLow);
         var medium = LevelRun.Measure(level, GraphicsQualityConnection.TierMedium);
         double megabytes = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
-        double plain = low.PlainPasses.Median;
+        double plain = Samples.Together(low.PlainPasses, medium.PlainPasses).Median;
         Samples steps = Steps.OfWalkthrough(level);
         return (low.Size,
         [
