@@ -7,6 +7,7 @@ public sealed class Scenes : Service<Scenes>
     private readonly List<string> m_buildList = SceneFiles.ReadBuildList();
     private string m_activeName = "";
     private SceneLoad? m_pending;
+    private (string Name, Blueprint? Scene)? m_described;
 
     /// <summary>Scene names by build index.</summary>
     public static IReadOnlyList<string> BuildList => Current.m_buildList;
@@ -109,10 +110,24 @@ public sealed class Scenes : Service<Scenes>
 
     internal void DestroyEverything() => Lifecycle.DestroyNow([.. Roots]);
 
+    /// <summary>
+    /// Works out a scene's description now, while there is time, so that loading it later only has to build it.
+    /// </summary>
+    public static void Prepare(string name) => Current.Describe(name);
+
     private void Create(string name)
     {
         m_activeName = name;
-        SceneFiles.Instantiate(name);
+        ObjectBuilder.Wake(SceneFiles.Build(Describe(name)));
         m_loaded.Raise(name);
+    }
+
+    /// <summary>The last scene described is kept, for it is the one most likely loaded again.</summary>
+    private Blueprint? Describe(string name)
+    {
+        if (m_described is not { } described || described.Name != name)
+            m_described = described = (name, SceneFiles.Describe(name));
+
+        return described.Scene;
     }
 }

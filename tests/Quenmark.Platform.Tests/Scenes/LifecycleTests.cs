@@ -108,6 +108,32 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void APreparedSceneAndOneLoadedAgainAreBuiltAfreshFromTheirFiles()
+    {
+        using var run = TestRun.WithScene(
+            "Old: {}",
+            ("scenes/Next.yaml", "children: { New: { position: [1, 0, 0], Witness: { size: 3, things: [Inner] },"
+                + " children: { Inner: {} } } }"));
+        Scenes.Prepare("Next");
+        Scenes.Prepare("Nowhere");
+
+        for (int load = 0; load < 2; load++)
+        {
+            Scenes.Load("Next");
+            run.Frames();
+            Entity made = run["New"];
+            var witness = made.Get<Witness>()!;
+            Assert.Equal(new Vector3(1, 0, 0), made.Transform.LocalPosition);
+            Assert.Equal(3, witness.Size);
+            Assert.Same(run["Inner"], Assert.Single(witness.Things));
+
+            made.Transform.LocalPosition = Vector3.Zero;
+            witness.Size = 0;
+            witness.Things.Clear();
+        }
+    }
+
+    [Fact]
     public void AnExceptionIsLoggedWithItsObjectAndTheFrameGoesOn()
     {
         using var run = TestRun.WithScene("A: { Witness: {} }\nB: { Witness: {} }");

@@ -48,8 +48,7 @@ public sealed partial class LevelManager(YorrinSDKWrapper publisher, Achievement
             return;
 
         DataPersistenceManager saves = Game.GetDataPersistenceManager();
-        int level = saves.GetLevelIndex();
-        if (saves.HasGameData() && level >= 0 && level < Scenes.BuildList.Count)
+        if (SavedLevel() is { } level)
         {
             LoadLevel(level);
             return;
@@ -57,6 +56,20 @@ public sealed partial class LevelManager(YorrinSDKWrapper publisher, Achievement
 
         Log.Error(saves.HasGameData() ? "Level does not exist" : "Missing game data");
         GoNextLevel();
+    }
+
+    /// <summary>Works out the saved level ahead, so that continuing with it has less to do.</summary>
+    public void PrepareSavedLevel()
+    {
+        if (SavedLevel() is { } level)
+            Scenes.Prepare(GetSceneNameFromBuildIndex(level));
+    }
+
+    private static int? SavedLevel()
+    {
+        DataPersistenceManager saves = Game.GetDataPersistenceManager();
+        int level = saves.GetLevelIndex();
+        return saves.HasGameData() && level >= 0 && level < Scenes.BuildList.Count ? level : null;
     }
 
     public void RetryLevel()

@@ -214,6 +214,9 @@ public sealed partial class UIStartPanel : TopView
         m_loadButton.Entity.SetActive(Saves.HasGameData());
         m_levelSelectionButton.Entity.SetActive(Saves.HasGameData() || DefineHelper.IsCensoredChinese);
         SetSelectedGameObject();
+
+        // While the title is still covered, so that Continue has less to do.
+        Levels.PrepareSavedLevel();
     }
 
     private void SetTitleInteractable(bool isInteractable) => m_interactableCanvasGroup?.Interactable = isInteractable;

@@ -18,9 +18,12 @@ internal static class SceneFiles
             ContentProblems.Report(entry.Error($"there is no scene \"{entry.Text}\"."));
     }
 
-    public static void Instantiate(string name) => ObjectBuilder.Wake(Build(name));
+    public static Entity[] Build(string name) => Build(Describe(name));
 
-    public static Entity[] Build(string name)
+    public static Entity[] Build(Blueprint? scene) => ObjectBuilder.Build(scene?.Children ?? [], null);
+
+    /// <summary>The scene's description worked out, ready to build as often as it is loaded; null when it is missing.</summary>
+    public static Blueprint? Describe(string name)
     {
         Blueprint? scene = null;
         if (Exists(name))
@@ -29,7 +32,7 @@ internal static class SceneFiles
         if (scene is { Components: [var stray, ..] })
             ContentProblems.Report(stray.Fields.Error("a scene has no components of its own; give them to a child."));
 
-        return ObjectBuilder.Build(scene?.Children ?? [], null);
+        return scene;
     }
 
     private static string PathOf(string name) => $"scenes/{name}.yaml";
