@@ -8,6 +8,7 @@ internal sealed class InputHub : Service<InputHub>
     private readonly Queue<(InputControl Control, Vector2 Value)> m_reports = new();
     private readonly List<InputAction> m_actions = [];
     private readonly List<InputAction> m_refreshing = [];
+    private bool m_isPromptDeviceNamed;
 
     public InputHub()
     {
@@ -15,7 +16,7 @@ internal sealed class InputHub : Service<InputHub>
         foreach (var device in builtIn)
             Connect(device);
 
-        ActiveDevice = builtIn[^1];
+        ActiveDevice = PromptDevice = builtIn[^1];
     }
 
     /// <summary>The device used last comes last.</summary>
@@ -27,7 +28,10 @@ internal sealed class InputHub : Service<InputHub>
 
     public InputDevice? ActiveDevice { get; private set; }
 
-    public Event<InputDevice?> ActiveDeviceChanged { get; } = new();
+    /// <summary>The device whose glyphs are shown: the active one, until someone names another.</summary>
+    public InputDevice? PromptDevice { get; private set; }
+
+    public Event<InputDevice?> PromptDeviceChanged { get; } = new();
 
     public bool HasFocus { get; set; } = true;
 
@@ -89,6 +93,13 @@ internal sealed class InputHub : Service<InputHub>
         return device?.Find(path.Control);
     }
 
+    /// <summary>From now on the prompts show this device, whichever is used.</summary>
+    public void NamePromptDevice(InputDevice? device)
+    {
+        m_isPromptDeviceNamed = true;
+        ShowPromptsOf(device);
+    }
+
     public void Enqueue(InputControl control, Vector2 value) => m_reports.Enqueue((control, value));
 
     public void Add(InputAction action) => m_actions.Add(action);
@@ -139,7 +150,17 @@ internal sealed class InputHub : Service<InputHub>
             return;
 
         ActiveDevice = device;
-        ActiveDeviceChanged.Raise(device);
+        if (!m_isPromptDeviceNamed)
+            ShowPromptsOf(device);
+    }
+
+    private void ShowPromptsOf(InputDevice? device)
+    {
+        if (device == PromptDevice)
+            return;
+
+        PromptDevice = device;
+        PromptDeviceChanged.Raise(device);
     }
 
     private void ResetMotion()

@@ -15,7 +15,18 @@ public static partial class InputPrompts
     /// <summary>The real device that was used last.</summary>
     public static InputDevice? ActiveDevice => InputHub.Current.ActiveDevice;
 
-    public static Event<InputDevice?> ActiveDeviceChanged => InputHub.Current.ActiveDeviceChanged;
+    /// <summary>
+    /// The device whose glyphs are shown. It is the one used last until it is set: a game that decides for itself
+    /// which device is in the player's hands says so here, and the glyphs follow it alone from then on.
+    /// </summary>
+    public static InputDevice? Device
+    {
+        get => InputHub.Current.PromptDevice;
+        set => InputHub.Current.NamePromptDevice(value);
+    }
+
+    /// <summary>Raised when <see cref="Device"/> changes, so that every glyph shown is looked up again.</summary>
+    public static Event<InputDevice?> DeviceChanged => InputHub.Current.PromptDeviceChanged;
 
     /// <summary>
     /// The name of the glyph for "Map/Action": "keyboard/f", "keyboard/wasd", "gamepad/dpad/up" or, since each action
@@ -26,7 +37,7 @@ public static partial class InputPrompts
         if (Actions?.Find(actionPath) is not { } action)
             return null;
 
-        return ActiveDevice switch
+        return Device switch
         {
             null => null,
             Touchscreen => "touch/" + action.Name,

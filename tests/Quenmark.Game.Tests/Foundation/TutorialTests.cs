@@ -18,6 +18,17 @@ public sealed class TutorialTests : StoryFixture
     }
 
     [Fact]
+    public void AGamepadPressDuringACardLeavesEveryGlyphOnTheKeyboardUntilTheCardCloses()
+    {
+        Say("Card");
+        Play.Do("until phase Tutorial\nwait 1\nexpect Confirm/Text shows keyboard/f\nexpect PlayBar/Glyph shows keyboard/q");
+        Play.Do("press buttonNorth\nwait 0.1\nexpect Confirm/Text shows keyboard/f\nexpect PlayBar/Glyph shows keyboard/q");
+
+        Play.Do("read-card\nuntil phase CharacterMoving\npress buttonNorth");
+        Play.Do("expect PlayBar/Glyph shows glyphs/gamepad/leftStickPress");
+    }
+
+    [Fact]
     public void TheJournalMarksAnUnreadCardWhenItsRowIsChosen()
     {
         Tutorials.TriggerTutorial("moon");

@@ -124,6 +124,24 @@ public class HudTests
     }
 
     [Fact]
+    public void OnTouchTheInteractAndTweakButtonsAreFaintFromTheFirstFrameOfTheLevel()
+    {
+        using Play play = Play.Start("Game_Cpt1_Controls", new PlaySetup { Platform = HostPlatform.Android });
+        play.Do("until TouchLayer/Interact active");
+        Image[] buttons = [play.Find<Image>("TouchLayer/Interact"), play.Find<Image>("TouchLayer/Tweak")];
+        List<float> seen = [];
+        for (int frame = 0; frame < 120; frame++)
+        {
+            seen.AddRange(buttons.Select(image => image.Alpha));
+            play.Frames();
+        }
+
+        Assert.Equal([0.3f], seen.Distinct());
+        play.Do("walk-to HallSwitch\nexpect TouchLayer/Interact touchable");
+        Assert.Equal(1, buttons[0].Alpha);
+    }
+
+    [Fact]
     public void TheRingOfAHeldPromptFillsWithTheHoldAndEmptiesWhenLetGo()
     {
         using Play play = Level.Start();

@@ -156,6 +156,26 @@ public sealed class InputActionTests : IDisposable
         Assert.Equal("gamepad/leftStick", InputPrompts.GlyphFor("Player/Move"));
     }
 
+    [Fact]
+    public void GlyphsFollowTheDeviceUsedLastUntilOneIsNamedAndThenThatOneAlone()
+    {
+        InputPrompts.Actions = new InputActionSet("Game", [new InputActionMap("Player", Move())], []);
+        var label = new Entity("Text").Add(new Label { Text = "Go [Player/Move]" });
+        var pad = Input.Connect(new Gamepad());
+        pad["start"].Send(true);
+        m_run.Frames();
+        Assert.Equal("Go <glyph=\"gamepad/leftStick\">", label.Drawn);
+
+        InputPrompts.Device = Input.Keyboard;
+        Assert.Equal("Go <glyph=\"keyboard/wasd\">", label.Drawn);
+        pad["buttonSouth"].Send(true);
+        m_run.Frames();
+        Assert.Equal((pad, "Go <glyph=\"keyboard/wasd\">"), (InputPrompts.ActiveDevice, label.Drawn));
+
+        InputPrompts.Device = pad;
+        Assert.Equal("Go <glyph=\"gamepad/leftStick\">", label.Drawn);
+    }
+
     private static InputAction Move() => new InputAction("Move", ActionType.Value)
         .Bind("<Gamepad>/leftStick")
         .Bind(InputBinding.Composite(

@@ -63,12 +63,20 @@ public static class InterfaceVerbs
         ? new(hit.Transform.IsWithin(widget.Transform), $"the pointer land on {hit}")
         : new(false, "the pointer land on nothing");
 
-    [Check("OBJECT shows SPRITE",
-        "The image on the object shows the sprite of that name; a key cap is named like `keyboard/f`.")]
-    public static Finding Shows(Play play, Entity widget, string sprite) =>
-        widget.Get<Image>()?.Sprite is { } shown
+    [Check("OBJECT shows SPRITE", "The image on the object shows the sprite of that name, or its label draws it "
+        + "among its words; a key cap is named like `keyboard/f`.")]
+    public static Finding Shows(Play play, Entity widget, string sprite)
+    {
+        if (widget.Get<Label>() is { } label)
+        {
+            string glyph = sprite.StartsWith("glyphs/", StringComparison.Ordinal) ? sprite["glyphs/".Length..] : sprite;
+            return new(label.Drawn.Contains($"<glyph=\"{glyph}\">", StringComparison.Ordinal), $"\"{label.Drawn}\"");
+        }
+
+        return widget.Get<Image>()?.Sprite is { } shown
             ? new(shown.Name == sprite || shown.AssetPath == sprite, $"{shown.Name} {shown.AssetPath}")
             : new(false, "no sprite");
+    }
 
     private static Vector2 Centre(Entity widget) => UIRect.Of(widget).ScreenRect.Center;
 

@@ -23,9 +23,15 @@ public sealed class InputDeviceManager
 
     public void OnDestroy() => Input.RawEvent.Remove(OnDeviceChanged);
 
-    public void SearchCurrentDevice() => m_currentDevice = App.IsMobile && HasTouchScreen()
-        ? Input.Touchscreen
-        : Input.Gamepad ?? (InputDevice?)Input.Keyboard;
+    public void SearchCurrentDevice()
+    {
+        m_currentDevice = App.IsMobile && HasTouchScreen()
+            ? Input.Touchscreen
+            : Input.Gamepad ?? (InputDevice?)Input.Keyboard;
+
+        // Every glyph, in a text or beside a button, speaks of this device and not of whatever was touched last.
+        InputPrompts.Device = m_currentDevice;
+    }
 
     public bool HasTouchScreen() => Input.Touchscreen != null;
 
@@ -76,6 +82,7 @@ public sealed class InputDeviceManager
 
         bool isTouchRelated = device is Touchscreen || IsUsingTouchScreen();
         m_currentDevice = device;
+        InputPrompts.Device = device;
         SyncCursorState();
         EventCenter.m_onDeviceChangedEvent.Raise();
         if (isTouchRelated)

@@ -32,7 +32,12 @@ public sealed class DelayTransparency : Component
         m_images = images;
         SetVisiable(m_isVisiable);
 
-        // A control that was hidden before it started has gone faint without any images to show it.
+        // A control hidden before it started has begun to go faint with no images to show it. Starting transparent,
+        // it has nothing to fade from, so the wait it began is over.
+        bool isFading = m_state is DelayTransparencyState.WaitingForTransparency
+            or DelayTransparencyState.TransparencyInProgress;
+        if (m_isTransparentOnStart && isFading && !m_isContinuousActivation)
+            SetState(DelayTransparencyState.Transparent);
         if (m_state == DelayTransparencyState.Transparent)
             SetAlpha(m_targetAlpha);
         Deactivate(m_isTransparentOnStart);

@@ -19,6 +19,7 @@ public sealed class Label : Graphic
     [Designer] private float m_maxWidth = 100000;
 
     private readonly TextBlock m_block = new();
+    private string m_drawn = "";
     private bool m_isParsed;
     private Vector2? m_placedIn;
     private (float Width, Vector2 Size)? m_measured;
@@ -52,6 +53,16 @@ public sealed class Label : Graphic
     /// <summary>The length without markup; an inline picture counts as one.</summary>
     public int CharacterCount => Block.Count;
 
+    /// <summary>The text as it is drawn, each placeholder replaced by its glyph on the device of the prompts.</summary>
+    public string Drawn
+    {
+        get
+        {
+            _ = Block;
+            return m_drawn;
+        }
+    }
+
     private TextStyle Style => m_style ?? s_plain;
 
     private float FontSize => m_size > 0 ? m_size : Style.Size;
@@ -62,7 +73,8 @@ public sealed class Label : Graphic
         {
             if (!m_isParsed)
             {
-                m_block.Set(InputPrompts.Insert(Text), Style);
+                m_drawn = InputPrompts.Insert(Text);
+                m_block.Set(m_drawn, Style);
                 m_isParsed = true;
                 m_placedIn = null;
                 m_measured = null;
@@ -74,11 +86,11 @@ public sealed class Label : Graphic
 
     protected override void OnEnable()
     {
-        InputPrompts.ActiveDeviceChanged.Add(OnDeviceChanged);
+        InputPrompts.DeviceChanged.Add(OnDeviceChanged);
         ForgetGlyphs();
     }
 
-    protected override void OnDisable() => InputPrompts.ActiveDeviceChanged.Remove(OnDeviceChanged);
+    protected override void OnDisable() => InputPrompts.DeviceChanged.Remove(OnDeviceChanged);
 
     internal override Vector2? Measure(float? width, float height)
     {

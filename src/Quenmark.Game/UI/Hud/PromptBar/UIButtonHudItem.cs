@@ -69,7 +69,7 @@ public sealed class UIButtonHudItem : Component
         RefreshInspiration(action);
     }
 
-    protected override void OnCreate() => InputPrompts.ActiveDeviceChanged.Add(OnDeviceChange);
+    protected override void OnCreate() => InputPrompts.DeviceChanged.Add(OnDeviceChange);
 
     protected override void Start()
     {
@@ -78,7 +78,7 @@ public sealed class UIButtonHudItem : Component
         RefreshAction();
     }
 
-    protected override void OnDestroy() => InputPrompts.ActiveDeviceChanged.Remove(OnDeviceChange);
+    protected override void OnDestroy() => InputPrompts.DeviceChanged.Remove(OnDeviceChange);
 
     private void OnDeviceChange(InputDevice? activeDevice) => RefreshAction();
 

@@ -70,7 +70,7 @@ public sealed class UIVirtualControllerPanel : TopView
         m_dtInteractButton = m_interactButton.Entity.GetOrAdd<DelayTransparency>();
         m_dtTweakButton = m_tweakButton.Entity.GetOrAdd<DelayTransparency>();
         Devices.EventCenter.m_onSwitchingBetweenTouchScreenAndOther.Add(CheckCurrentDevice);
-        InputPrompts.ActiveDeviceChanged.Add(RefreshDeviceButton);
+        InputPrompts.DeviceChanged.Add(RefreshDeviceButton);
         if (m_inspirationButton != null)
         {
             m_inspirationButton.Clicked.Add(OnInspirationButtonClicked);
@@ -78,7 +78,7 @@ public sealed class UIVirtualControllerPanel : TopView
         }
 
         CheckCurrentDevice();
-        RefreshDeviceButton(InputPrompts.ActiveDevice);
+        RefreshDeviceButton(InputPrompts.Device);
         HideAllSwitchFloorButtons();
     }
 
@@ -108,7 +108,7 @@ public sealed class UIVirtualControllerPanel : TopView
     protected override void OnDestroyOther()
     {
         Devices.EventCenter.m_onSwitchingBetweenTouchScreenAndOther.Remove(CheckCurrentDevice);
-        InputPrompts.ActiveDeviceChanged.Remove(RefreshDeviceButton);
+        InputPrompts.DeviceChanged.Remove(RefreshDeviceButton);
     }
 
     private static void Offer(DelayTransparency button, bool isOffered)

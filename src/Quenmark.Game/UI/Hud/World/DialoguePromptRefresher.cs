@@ -28,14 +28,14 @@ public sealed class DialoguePromptRefresher : Component
     {
         typewriterEffect?.Began.Add(OnTypewriterBegin);
         typewriterEffect?.Ended.Add(OnTypewriterEnd);
-        InputPrompts.ActiveDeviceChanged.Add(OnDeviceChanged);
+        InputPrompts.DeviceChanged.Add(OnDeviceChanged);
     }
 
     protected override void OnDisable()
     {
         typewriterEffect?.Began.Remove(OnTypewriterBegin);
         typewriterEffect?.Ended.Remove(OnTypewriterEnd);
-        InputPrompts.ActiveDeviceChanged.Remove(OnDeviceChanged);
+        InputPrompts.DeviceChanged.Remove(OnDeviceChanged);
         refreshPending = false;
     }
 

@@ -100,9 +100,9 @@ public sealed class UIInteractHud : SubView
         m_warningText?.Entity.SetActive(isWarning);
     }
 
-    protected override void AwakeBeforeRegister() => InputPrompts.ActiveDeviceChanged.Add(DeviceChanged);
+    protected override void AwakeBeforeRegister() => InputPrompts.DeviceChanged.Add(DeviceChanged);
 
-    protected override void OnDestroyOther() => InputPrompts.ActiveDeviceChanged.Remove(DeviceChanged);
+    protected override void OnDestroyOther() => InputPrompts.DeviceChanged.Remove(DeviceChanged);
 
     private void DeviceChanged(InputDevice? activeDevice) => RefreshIcon();
 
