@@ -11,8 +11,10 @@ export DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=1
 game_packages=(libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1
   libasound2 ca-certificates libfontconfig1 fonts-quicksand fonts-wqy-microhei)
 
-# A virtual X screen, for windows on a machine that shows none.
+# A virtual X screen, for windows on a machine that shows none, and what it takes when there is no X display.
 virtual_screen=(xvfb-run --auto-servernum --server-args '-screen 0 1920x1080x24')
+screen_packages=()
+[ -n "${DISPLAY:-}" ] || screen_packages=(xvfb xauth)
 
 need_packages() {
   command -v apt-get >/dev/null || return 0
@@ -41,7 +43,7 @@ need_packages() {
 # starts the script again on a virtual screen of its own.
 need_display() {
   [ -z "${DISPLAY:-}" ] || return 0
-  need_packages xvfb xauth
+  need_packages "${screen_packages[@]}"
   if ! command -v xvfb-run >/dev/null; then
     echo "$(basename "$script") opens windows, and there is no X display to open them on, nor xvfb-run to make one." >&2
     exit 1
