@@ -24,6 +24,7 @@ public sealed class MenuCameraController : Component
     private int m_currentChapter;
     private int m_nextChapter;
     private bool m_isTransitioning;
+    private bool m_isOvertaking;
     private float m_counter;
     private bool isAnimReadyToSwitchAway;
     private bool isAnimReadyToSwitchIn;
@@ -38,6 +39,9 @@ public sealed class MenuCameraController : Component
 
     public bool IsChangingRoom => m_isTransitioning;
 
+    /// <summary>Whether a move asked for now would be made: only a direct one may overtake a move under way.</summary>
+    public bool WillGoToChapter(bool directMoving) => directMoving || !m_isTransitioning;
+
     public bool IsCameraMoving() => m_brain.IsBlending;
 
     public void InitMenuCamera(int room)
@@ -46,12 +50,14 @@ public sealed class MenuCameraController : Component
         m_mainRoot.Position = m_camRootPosList[m_currentChapter].Position;
     }
 
-    /// <summary>Starts the move to a chapter's room. Only a direct move may overtake one that is under way.</summary>
+    /// <summary>Starts the move to a chapter's room, unless another is under way that it may not overtake.</summary>
     public void GoToChapter(int room, bool directMoving)
     {
-        if (m_isTransitioning && !directMoving)
+        if (!WillGoToChapter(directMoving))
             return;
 
+        // The move overtaken may have taken the rig off its resting point and sent the children waving.
+        m_isOvertaking = m_isTransitioning;
         m_nextChapter = RoomOfChapter(room);
         m_isTransitioning = isAnimReadyToSwitchAway = isAnimReadyToSwitchIn = true;
         m_counter = directMoving ? 0f : m_transitionTime;
@@ -122,7 +128,7 @@ public sealed class MenuCameraController : Component
 
     private void TransitionBetweenRoom()
     {
-        if (m_currentChapter == m_nextChapter)
+        if (m_currentChapter == m_nextChapter && !m_isOvertaking)
         {
             EndTransition();
             return;

@@ -24,6 +24,10 @@ public sealed class TitleSceneController : MonoSingleton<TitleSceneController>
 
     public void SetChapterConfig(ChapterConfig data, bool directMoving)
     {
+        // A room that the camera would not go to must not show.
+        if (!m_cameraController.WillGoToChapter(directMoving))
+            return;
+
         int index = data.titleSceneData.TitleSceneRoomIndex;
         if ((m_roomList.ElementAtOrDefault(index) ?? m_roomList.FirstOrDefault()) is not { } room)
         {
