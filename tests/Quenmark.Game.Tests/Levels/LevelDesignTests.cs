@@ -57,6 +57,11 @@ public sealed class LevelDesignTests
     [InlineData(Scene, "name: BedLamp, lit: true,", "name: BedLamp,", "Kovan starts in the dark")]
     [InlineData("terms/story.yaml", "Level Name/Game_Cpt2_LV2:", "Level Name/Other:", "no term")]
     [InlineData("data/config/CommonConfig.yaml", "[Collection_Rocket]", "[]", "Collection_Rocket is not listed")]
+    [InlineData(
+        "templates/props/reading-lamp.yaml",
+        "ModArtControllerConfig: none",
+        "ModArtControllerConfig: { artControllerList: [] }",
+        "reading-lamp.yaml:14: the art controller list is empty")]
     public void TheCheckFindsASlipInACopyOfALevel(string file, string shipped, string slip, string problem)
     {
         using var draft = new TemporaryFolder();

@@ -1,7 +1,7 @@
 namespace Quenmark.Game;
 
 /// <summary>The art of one gameplay object: its controllers, in the order in which they are driven.</summary>
-public sealed class ModArtControllerConfig : Component
+public sealed class ModArtControllerConfig : Component, IContentChecked
 {
     [Designer] private List<PropInteractiveArtController> m_artControllerList = [];
     [Designer] private Transform? m_customBoundCenter;
@@ -44,6 +44,16 @@ public sealed class ModArtControllerConfig : Component
     public Transform? GetCustomCenterTransform() => m_customBoundCenter.OrNull();
 
     public Vector3 GetCustomCenter() => (GetCustomCenterTransform() ?? Transform).Position;
+
+    /// <summary>An empty list is a slip for the check: the object still works, but nothing shows or sounds it.</summary>
+    void IContentChecked.Check(ContentNode node)
+    {
+        if (m_artControllerList.Count == 0)
+        {
+            const string Problem = "the art controller list is empty, so nothing shows or sounds what this object does.";
+            ContentProblems.Report(new ContentException(node.Source, Problem) { IsMinor = true });
+        }
+    }
 
     protected override void OnCreate()
     {

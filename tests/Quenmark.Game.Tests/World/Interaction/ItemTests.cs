@@ -36,6 +36,7 @@ public sealed class ItemTests() : PropTest("Game_Cpt1_Openings")
             operate CasementLatch
             """);
         Assert.Single(Sounds, "house/block-push");
+        Assert.Single(Sounds, "house/block-fade");
         Assert.Single(Sounds, "items/key");
         Game.Find("Checkpoints").Transform.Children[0].Entity.SetActive(true);
         Game.Do("walk-to at 7 4\nuntil checkpoint 1");
@@ -56,7 +57,8 @@ public sealed class ItemTests() : PropTest("Game_Cpt1_Openings")
             talk props/unlocked
             expect Pantry on
             """);
-        Assert.Empty(Sounds.Intersect(["house/block-push", "items/key", "house/window-open", "house/window-close"]));
+        string[] sounds = ["house/block-push", "house/block-fade", "items/key", "house/window-open", "house/window-close"];
+        Assert.Empty(Sounds.Intersect(sounds));
     }
 
     [Fact]

@@ -124,6 +124,9 @@ public sealed class EnvironmentTests() : PropTest("Game_Cpt1_Weather")
         // As if by the door: where the child stands, the rain on the panes has faded to nearly nothing.
         WorldModel.Instance.GetWeatherController()!.Enabled = false;
         Sound.SetParameter(new SoundParameter("OutdoorDistance"), 0f);
+
+        // And by the hearth, or the fire would be heard only when something else happened to sound meanwhile.
+        Sound.SetParameter(new SoundParameter("PlayerDistance"), 0f);
         foreach (SoundEvent sound in Assets.LoadAll<SoundEvent>().Where(sound => sound.Layers.Count > 0))
         {
             Sound.StopAll();

@@ -57,6 +57,32 @@ public sealed class WorkbenchTests() : PropTest("Game_Cpt1_Workbench")
         Assert.Equal(0, animator.GetInteger("PropState"));
     }
 
+    /// <summary>A switch that stays nowhere answers every use with a jiggle, which lands back where it rests.</summary>
+    [Theory]
+    [InlineData("Tug", IntProp.PropState.On)]
+    [InlineData("Stuck", IntProp.PropState.Off)]
+    [InlineData("Press", IntProp.PropState.Timed)]
+    public void ASecondStyleSwitchThatSpringsBackJigglesWhereItRests(string prop, IntProp.PropState state)
+    {
+        Transform lever = Game.Find($"{prop}/Art/Lever").Transform;
+        Game.Seconds(1);
+        // A point off the pivot, so that a turn shows as well as a move.
+        var tip = new Vector3(0f, -0.3f, 0.2f);
+        Vector3 rest = lever.TransformPoint(tip);
+
+        Run(prop, state, seconds: 3f);
+        float farthest = 0f;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Game.Frames();
+            farthest = MathF.Max(farthest, Vector3.Distance(rest, lever.TransformPoint(tip)));
+        }
+
+        Assert.InRange(farthest, 0.01f, 0.1f);
+        Assert.Equal(0f, Vector3.Distance(rest, lever.TransformPoint(tip)), 0.001f);
+        Assert.Equal(0, Game.Find<Animator>(prop).GetInteger("PropState"));
+    }
+
     [Theory]
     [InlineData("Cord", IntProp.PropState.Off, 1, "M_FlickerOn")]
     [InlineData("Toggle", IntProp.PropState.On, 1, "M_FlickerBlink M_FlickerOff")]
