@@ -13,6 +13,7 @@ internal sealed class TextBlock
     private const float Middle = 0.35f;
 
     private readonly List<TextCell> m_cells = [];
+    private readonly List<(int Start, int End)> m_breaks = [];
     private readonly List<(int Start, int End, float Width)> m_lines = [];
     private readonly List<(SKTextBlob Blob, Color? Color)> m_runs = [];
     private int m_runsCover = -1;
@@ -42,15 +43,15 @@ internal sealed class TextBlock
     public Vector2 Break(float width, float fontSize, float lineHeight)
     {
         m_fontSize = fontSize;
+        var cells = CollectionsMarshal.AsSpan(m_cells);
+        LineBreaker.Break(cells, width / fontSize + 0.001f, m_breaks);
         m_lines.Clear();
         var widest = 0f;
-        for (var start = 0; start < m_cells.Count;)
+        foreach (var (start, end) in m_breaks)
         {
-            var end = EndOfLine(start, width / fontSize + 0.001f);
-            var lineWidth = WidthOf(start, end) * fontSize;
+            var lineWidth = LineBreaker.WidthOf(cells, start, end) * fontSize;
             m_lines.Add((start, end, lineWidth));
             widest = MathF.Max(widest, lineWidth);
-            start = end;
         }
 
         return new Vector2(widest, m_lines.Count * lineHeight * fontSize);
@@ -110,38 +111,6 @@ internal sealed class TextBlock
             var area = SKRect.Create(corner.X, corner.Y, height * cell.Picture.Aspect, height);
             cell.Picture.Draw(painter, area, Color.White with { A = color.A });
         }
-    }
-
-    private int EndOfLine(int start, float width)
-    {
-        var lastBreak = start;
-        var used = 0f;
-        for (var i = start; i < m_cells.Count; i++)
-        {
-            var character = m_cells[i].Character;
-            if (character == '\n')
-                return i + 1;
-
-            if (i > start && LineBreaks.IsAllowed(m_cells[i - 1].Character, character))
-                lastBreak = i;
-
-            used += m_cells[i].Advance;
-            if (used > width && character != ' ' && i > start)
-                return lastBreak > start ? lastBreak : i;
-        }
-
-        return m_cells.Count;
-    }
-
-    private float WidthOf(int start, int end)
-    {
-        while (end > start && m_cells[end - 1].Character is ' ' or '\n')
-            end--;
-
-        var width = 0f;
-        for (var i = start; i < end; i++)
-            width += m_cells[i].Advance;
-        return width;
     }
 
     private void BuildRuns(int count)
