@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using SkiaSharp;
 
 namespace Quenmark.Game.Tests;
 
@@ -86,6 +87,44 @@ public sealed partial class StandingRoomTests
         Assert.InRange(frames, 60, 1000);
         Assert.Empty(faults.Distinct());
     }
+
+    [Fact]
+    public void TheLaddersOutlineLeavesTheClimbingChildUncovered()
+    {
+        using var play = Play.Start("Game_Cpt1_Fittings", new PlaySetup { ShotsFolder = Path.GetTempPath() });
+        var host = (DesktopHost)play.Host!;
+        host.Resize(960, 540);
+        play.Do("until phase CharacterMoving\noperate HallKey\noperate LockedDoor\ntalk\noperate Ladder\nwait 0.5");
+        var ladder = play.Find("Ladder");
+        var climb =
+            Assert.Single(ladder.GetAllInChildren<TimelinePlayer>(), timeline => timeline.Entity.ActiveInHierarchy);
+        var outlines = ladder.GetAllInChildren<Outline>();
+        Assert.NotEmpty(outlines);
+
+        // Without its shadow, only the figure's own pixels change when it goes.
+        var figure = climb.Transform.Find("Child")!.Entity.GetAllInChildren<MeshRenderer>();
+        figure.ForEach(part => part.CastsShadows = false);
+        SKColor[] outlined = Picture(host);
+        outlines.ForEach(outline => outline.Enabled = false);
+        SKColor[] plain = Picture(host);
+        figure.ForEach(part => part.Enabled = false);
+        SKColor[] empty = Picture(host);
+
+        int[] child = [.. Enumerable.Range(0, plain.Length).Where(i => Distance(plain[i], empty[i]) > 9)];
+        Assert.InRange(child.Length, 400, plain.Length / 4);
+
+        // The outline's glow may tint the child a little; its line must not cross the figure.
+        Assert.InRange(child.Count(i => Distance(outlined[i], plain[i]) > 120), 0, child.Length / 20);
+    }
+
+    private static SKColor[] Picture(DesktopHost host)
+    {
+        using var bitmap = host.Capture();
+        return bitmap.Pixels;
+    }
+
+    private static int Distance(SKColor one, SKColor other) =>
+        Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue);
 
     private static float GapAfterWalkingInto(CharacterBody child, Entity thing, float bearing)
     {
