@@ -1,0 +1,177 @@
+using System.Text.RegularExpressions;
+using SkiaSharp;
+
+namespace Quenmark.Game.Tests;
+
+/// <summary>
+/// A child who walks up to a lamp or mirror to turn it, or to a ladder to climb it, stops beside what is drawn of it
+/// and never inside; on the ladder it climbs in front of the rungs.
+/// </summary>
+public sealed partial class StandingRoomTests
+{
+    // The figure is a little slimmer than the body that stops it.
+    private const float Slack = 0.06f;
+
+    // Rugs, discs and pointers on the floor may lie under a child's feet.
+    private const float Underfoot = 0.1f;
+
+    private const int Approaches = 16;
+    private const float Run = 1.5f;
+
+    public static TheoryData<string> Levels =>
+    [
+        .. Directory.EnumerateFiles(Path.Combine(GameFolders.Content, "scenes"), "*.yaml")
+            .Where(path => UsesATurnableOrALadder().IsMatch(File.ReadAllText(path)))
+            .Select(path => Path.GetFileNameWithoutExtension(path))
+            .Order(StringComparer.Ordinal),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void AChildComingFromAnySideStopsBesideWhatItTurnsOrClimbs(string level)
+    {
+        using var play = Play.Start(level);
+        var child = WorldModel.ControlledCharacter!.Get<CharacterBody>()!;
+        foreach (var other in Scenes.FindAll<CharacterBody>().Where(body => body != child))
+            other.Enabled = false;
+
+        Entity[] things =
+        [
+            .. Scenes.FindAll<PropTurnableLightHandler>().Select(handler => handler.Entity),
+            .. Scenes.FindAll<PropInteractiveLadderHandler>().Select(handler => handler.Entity),
+        ];
+        Assert.NotEmpty(things);
+
+        List<string> faults = [];
+        foreach (var thing in things.Distinct())
+        {
+            for (int i = 0; i < Approaches; i++)
+            {
+                float gap = GapAfterWalkingInto(child, thing, i * 360f / Approaches);
+                if (gap < child.Radius - Slack)
+                    faults.Add($"{thing.Name}, from {i * 360 / Approaches} degrees: {gap:F2} m from the child's axis");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void AClimbingChildStaysInFrontOfTheLadderAndClearOfIt()
+    {
+        using var play = Play.Start("Game_Cpt1_Fittings");
+        play.Do("until phase CharacterMoving\noperate HallKey\noperate LockedDoor\ntalk\nwalk-to Ladder");
+        var ladder = play.Find("Ladder");
+        var body = WorldModel.ControlledCharacter!.Get<CharacterBody>()!;
+        List<string> faults = [];
+        int frames = 0;
+        play.AfterFrame = () =>
+        {
+            var climbs = ladder.GetAllInChildren<TimelinePlayer>().Where(timeline => timeline.Entity.ActiveInHierarchy);
+            foreach (var standIn in climbs.Select(timeline => timeline.Transform.Find("Child")).OfType<Transform>())
+            {
+                frames++;
+                Vector3 feet = ladder.Transform.InverseTransformPoint(standIn.Position);
+                float top = feet.Y + body.Height;
+                foreach (Vector3 point in DrawnPoints(ladder, ladder.Transform, feet.Y + Underfoot, top))
+                {
+                    float gap = (point - feet).XZ().Length();
+                    if ((MathF.Abs(point.X - feet.X) < body.Radius && point.Z > feet.Z) || gap < body.Radius - Slack)
+                        faults.Add($"at {feet:F2}, the ladder's {point:F2}");
+                }
+            }
+        };
+
+        play.Do("climb Ladder\nexpect floor 2\nclimb Hatch\nexpect floor 1");
+
+        Assert.InRange(frames, 60, 1000);
+        Assert.Empty(faults.Distinct());
+    }
+
+    [Fact]
+    public void TheLaddersOutlineLeavesTheClimbingChildUncovered()
+    {
+        using var play = Play.Start("Game_Cpt1_Fittings", new PlaySetup { ShotsFolder = Path.GetTempPath() });
+        var host = (DesktopHost)play.Host!;
+        host.Resize(960, 540);
+        play.Do("until phase CharacterMoving\noperate HallKey\noperate LockedDoor\ntalk\noperate Ladder\nwait 0.5");
+        var ladder = play.Find("Ladder");
+        var climb =
+            Assert.Single(ladder.GetAllInChildren<TimelinePlayer>(), timeline => timeline.Entity.ActiveInHierarchy);
+        var outlines = ladder.GetAllInChildren<Outline>();
+        Assert.NotEmpty(outlines);
+
+        // Without its shadow, only the figure's own pixels change when it goes.
+        var figure = climb.Transform.Find("Child")!.Entity.GetAllInChildren<MeshRenderer>();
+        figure.ForEach(part => part.CastsShadows = false);
+        SKColor[] outlined = Picture(host);
+        outlines.ForEach(outline => outline.Enabled = false);
+        SKColor[] plain = Picture(host);
+        figure.ForEach(part => part.Enabled = false);
+        SKColor[] empty = Picture(host);
+
+        int[] child = [.. Enumerable.Range(0, plain.Length).Where(i => Distance(plain[i], empty[i]) > 9)];
+        Assert.InRange(child.Length, 400, plain.Length / 4);
+
+        // The outline's glow may tint the child a little; its line must not cross the figure.
+        Assert.InRange(child.Count(i => Distance(outlined[i], plain[i]) > 120), 0, child.Length / 20);
+    }
+
+    private static SKColor[] Picture(DesktopHost host)
+    {
+        using var bitmap = host.Capture();
+        return bitmap.Pixels;
+    }
+
+    private static int Distance(SKColor one, SKColor other) =>
+        Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue);
+
+    private static float GapAfterWalkingInto(CharacterBody child, Entity thing, float bearing)
+    {
+        Vector3 centre = thing.Transform.Position;
+        Vector3 toward = Rotations.Euler(0, bearing, 0).Rotate(Vectors.Forward);
+        Vector3 start = centre + toward * Run;
+        child.Transform.Position = start;
+        child.Move(Vector3.Zero);
+
+        // Where a wall or a cupboard stands in the way, nobody comes from that side.
+        if (Vector3.Distance(child.Transform.Position, start) > 0.01f)
+            return float.PositiveInfinity;
+
+        child.Move(-toward * Run);
+        Vector3 feet = child.Transform.Position;
+        float gap = float.PositiveInfinity;
+        foreach (Vector3 point in DrawnPoints(thing, null, centre.Y + Underfoot, centre.Y + child.Height))
+            gap = MathF.Min(gap, (point - feet).XZ().Length());
+
+        return gap;
+    }
+
+    /// <summary>
+    /// The corners of what is drawn of a thing between two heights, in the world or in a frame of its own. The
+    /// stand-ins of its timelines are not part of it.
+    /// </summary>
+    private static IEnumerable<Vector3> DrawnPoints(Entity thing, Transform? frame, float low, float high)
+    {
+        var standIns = thing.GetAllInChildren<TimelinePlayer>(includeInactive: true);
+        foreach (var renderer in thing.GetAllInChildren<MeshRenderer>())
+        {
+            bool isAStandIn = standIns.Exists(timeline => renderer.Transform.IsWithin(timeline.Transform));
+            if (renderer.Mesh is not { } mesh || isAStandIn)
+                continue;
+
+            foreach (var vertex in mesh.Vertices)
+            {
+                Vector3 point = renderer.Transform.TransformPoint(vertex.Position);
+                if (frame is not null)
+                    point = frame.InverseTransformPoint(point);
+
+                if (point.Y >= low && point.Y <= high)
+                    yield return point;
+            }
+        }
+    }
+
+    [GeneratedRegex(@"props/(mirror|turnable-lamp|reading-lamp|ladder)\b")]
+    private static partial Regex UsesATurnableOrALadder();
+}
