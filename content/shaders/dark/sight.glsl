@@ -86,18 +86,38 @@ float lightAt(vec3 at, vec4 place, vec4 radii, vec4 band)
     float away = length(from);
     float turn = turnOf(from);
 
-    // Along one wall the reach is blended. At a shadow's edge the two answers are, which smooths the edge.
+    // The cell of the table of reach by angle: the reach at both its ends, and the edge in or beside it (reach.glsl).
     int columns = textureSize(_Reach, 0).x;
     float column = turn * float(columns);
     float share = fract(column);
-    vec2 reach = texelFetch(_Reach, ivec2(min(int(column), columns - 1), int(radii.w)), 0).rg;
-    if (abs(reach.x - reach.y) < 0.25 * reach.x)
-        reach = vec2(mix(reach.x, reach.y, share));
+    vec4 cell = texelFetch(_Reach, ivec2(min(int(column), columns - 1), int(radii.w)), 0);
+    float edge = cell.z;
+    float shortReach = abs(cell.w);
+    float shortSide = sign(cell.w);
+    float pastEdge = (share - edge) * shortSide;
+
+    // Along a wall the reach is blended. Across an edge in the cell each side keeps its own: the long side its end's,
+    // the short side from the edge's reach to its end's.
+    float towardEnd = saturate(shortSide > 0.0 ? (share - edge) / max(1.0 - edge, 1e-4) : share / max(edge, 1e-4));
+    float onShortSide = shortSide > 0.0 ? mix(shortReach, cell.y, towardEnd) : mix(cell.x, shortReach, towardEnd);
+    float onLongSide = shortSide > 0.0 ? cell.x : cell.y;
+    float reach = edge == saturate(edge) ? (pastEdge > 0.0 ? onShortSide : onLongSide) : mix(cell.x, cell.y, share);
 
     // Bleeding light runs on past a wall as far as it does past its radius.
     float soften = BLEED != 0 ? max(radii.y, _edgeSoftenDistance) : _edgeSoftenDistance;
-    reach += _extraRadius;
-    float light = mix(within(away, reach.x, soften), within(away, reach.y, soften), share);
+    float light = within(away, reach + _extraRadius, soften);
+
+    // On the long side the light fades into the edge's dark, so that no ground past the edge looks lit: over a soft
+    // edge's width, or a cell's where that is narrower. A hard edge stands where the soft one is half way.
+    float cellWidth = radians(360.0 / float(columns));
+    float across = away * sin(clamp(-pastEdge, 0.0, 2.0) * cellWidth) / max(min(soften, away * cellWidth), 1e-5);
+#ifdef SOFT
+    float fade = saturate(across);
+#else
+    float fade = step(0.5, across);
+#endif
+    fade = pastEdge > 0.0 ? 1.0 : fade;
+    light = mix(min(light, within(away, shortReach + _extraRadius, soften)), light, fade);
     light = min(light, within(away, radii.x, radii.y));
 #ifdef INNER_SOFTEN
     // Half way through its fade at the cone's side, where the safe ground ends.

@@ -81,6 +81,49 @@ public sealed class DarknessTests : IDisposable
         Assert.InRange((drawn - counted) * 0.02f, -0.05f, 0.05f);
     }
 
+    [Theory]
+    [InlineData(10.15f, 1, FogOfWarType.Soft)]
+    [InlineData(10.85f, -1, FogOfWarType.Soft)]
+    [InlineData(10.85f, -1, FogOfWarType.Hard)]
+    public void PastAFarCornerNoGroundThatCountsAsDarkLooksLit(float column, int wallSide, FogOfWarType type)
+    {
+        // The corner's shadow edge falls a little way into a column of the lamp's table of reach by angle, so that
+        // drawing it half way between the columns would light floor in the wall's shadow.
+        Darken(world => world.FogType = type);
+        var edge = float.DegreesToRadians(column * 360 / 1024);
+        var along = new Vector3(MathF.Cos(edge), 0, MathF.Sin(edge));
+        var lamp = Lamp(new Vector3(-14, 0, -1));
+        lamp.ViewRadius = 18;
+        var corner = lamp.Transform.Position + along * 14;
+        var wall = new BoxCollider { Size = new Vector3(0.2f, 5, 2) };
+        Stage.Place(corner + new Vector3(0.1f, 0, wallSide), wall);
+        wall.Entity.Layer = Layers.Opaque;
+        var probe = Stage.Place(Vector3.Zero, new FogOfWarHider());
+        var middle = lamp.Transform.Position + along * 15.5f;
+        var eye = Camera.Main!.Transform;
+        (eye.Position, eye.Rotation) = (middle + Vector3.UnitY * 1.5f, Rotations.Euler(90, 0, 0));
+        var picture = m_stage.Look();
+
+        // Across the edge from the lit side, two millimetres at a time; a pixel is about three and a half.
+        var places = Enumerable.Range(0, 151)
+            .Select(i => middle + Vector3.UnitZ * (wallSide * (i - 75) * 0.002f))
+            .ToArray();
+        var drawn = places.Select(place => IsLit(picture, place)).ToArray();
+        var safe = places.Select(place =>
+        {
+            probe.Transform.Position = place;
+            lamp.RevealHiders();
+            return probe.NumObservers > 0;
+        }).ToArray();
+
+        Assert.Equal((true, false), (safe[0], safe[^1]));
+        var darkYetLit = drawn.Where((isLit, step) => isLit && !safe[step]).Count();
+        Assert.True(darkYetLit == 0, $"{darkYetLit * 2} mm of ground in the wall's shadow looks lit.");
+
+        // And the picture errs by no more than a soft edge's width.
+        Assert.InRange(Array.IndexOf(safe, false) - Array.IndexOf(drawn, false), 0, 10);
+    }
+
     [Fact]
     public void EveryAppearanceAndOptionDrawsItsOwnDarkAndKeepsTheLight()
     {
