@@ -25,7 +25,7 @@ internal sealed class LightingPass(Device device, CameraView view, ShadowPass sh
                 AddLamp(light);
         }
 
-        m_mainKeywords = main == null ? "" : shadows.Prepare(main, m_compose.Values);
+        m_mainKeywords = main == null ? "" : shadows.PrepareMain(main, m_compose.Values);
         var ambience = world.Ambiences.Count > 0 ? world.Ambiences[^1] : m_defaultAmbience;
         var values = device.Values;
         values.Set("_MainLightColor", main == null ? Vector4.Zero : Linear(main.Color) * main.Intensity);
@@ -102,7 +102,7 @@ internal sealed class LightingPass(Device device, CameraView view, ShadowPass sh
         material.Values.Set("_LampPlace", new Vector4(light.Transform.Position, 1 / (light.Range * light.Range)));
         material.Values.Set("_LampColor", Linear(light.Color) * light.Intensity);
         material.Values.Set("_LampCone", new Vector4(-light.Transform.Forward, -outer) / (inner - outer));
-        m_lamps.Add((material, shadows.Prepare(light, material.Values), pixels));
+        m_lamps.Add((material, shadows.PrepareLamp(light, material.Values, reach), pixels));
     }
 
     private void DrawOcclusion(FrameTargets targets)
