@@ -3,7 +3,6 @@ namespace Quenmark.Desktop;
 /// <summary>Works out what each light sees, keeps its shadow map current and tells its shader where to look.</summary>
 internal sealed class ShadowPass(Device device, SceneIndex scene, CameraView view) : IDisposable
 {
-    private const int LampTilesAcross = 4;
     private const float WidestCone = 140;
 
     /// <summary>Starts beyond the lamp's own shade.</summary>
@@ -13,6 +12,8 @@ internal sealed class ShadowPass(Device device, SceneIndex scene, CameraView vie
 
     private readonly GpuCache<(Camera Camera, int Size, int TilesAcross), ShadowAtlas> m_atlases =
         new(key => new ShadowAtlas(device, scene, view, key.Size, key.TilesAcross), key => !key.Camera.IsAlive());
+
+    private int m_lampTilesAcross = 4;
 
     /// <summary>Renders the main light's shadow map, if it has one, and puts what its shader needs into the block.</summary>
     /// <returns>The shader keywords for it.</returns>
@@ -51,9 +52,13 @@ internal sealed class ShadowPass(Device device, SceneIndex scene, CameraView vie
         return Finish(light, values, atlas, atlas.Render(tile, worldToClip, largestTile), worldToClip, width);
     }
 
-    /// <summary>Keeps the camera's maps through frames without a light that uses them.</summary>
-    public void KeepMaps()
+    /// <summary>
+    /// Keeps the camera's maps through frames without a light that uses them, and lays out the lamps' map for this
+    /// many: up to four share it in quarters, which is as large as a lamp's tile gets; more share it in sixteenths.
+    /// </summary>
+    public void KeepMaps(int lamps)
     {
+        m_lampTilesAcross = lamps <= 4 ? 2 : 4;
         AtlasFor(isMain: true).Touch();
         AtlasFor(isMain: false).Touch();
     }
@@ -124,7 +129,7 @@ internal sealed class ShadowPass(Device device, SceneIndex scene, CameraView vie
 
     private ShadowAtlas AtlasFor(bool isMain) => isMain
         ? m_atlases[(view.Camera, PipelineSettings.Current.MainShadowResolution, 1)]
-        : m_atlases[(view.Camera, PipelineSettings.Current.AdditionalShadowResolution, LampTilesAcross)];
+        : m_atlases[(view.Camera, PipelineSettings.Current.AdditionalShadowResolution, m_lampTilesAcross)];
 
     /// <summary>Looks along the main light at what the camera sees of whatever stands up near the view.</summary>
     private (Matrix4x4 WorldToClip, float Width) FrameScene(Light light, ShadowWindow window)

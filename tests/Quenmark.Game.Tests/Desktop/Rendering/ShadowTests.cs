@@ -56,6 +56,29 @@ public sealed class ShadowTests : IDisposable
         Assert.All(EdgeAcross(m_stage.Look()), row => Assert.False(float.IsNaN(row)));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void EveryLampInViewCastsItsShadowWhetherTheyShareTheMapInQuartersOrInSixteenths(int more)
+    {
+        List<Light> lamps = [Scenes.FindAll<Light>().Single(light => light.Kind == LightKind.Point)];
+        for (var i = 0; i < more; i++)
+        {
+            var place = new Vector3(i * 3 - 4.5f, 0, -3);
+            lamps.Add(Stage.Place(place + new Vector3(-0.6f, 1.2f, 0), new Light { Shadows = true, Range = 2.8f }));
+            Stage.Block(place + new Vector3(-0.3f, 0, 0), new Vector3(0.1f, 0.9f, 0.6f), Color.White);
+        }
+
+        var all = m_stage.Look();
+
+        Assert.All(lamps, lamp =>
+        {
+            lamp.Shadows = false;
+            Assert.True(m_stage.Look().DifferencesFrom(all) > 15, $"No shadow from {lamp.Transform.Position}.");
+            lamp.Shadows = true;
+        });
+    }
+
     private static void LookDown(Vector3 from)
     {
         var camera = Camera.Main!;
