@@ -107,7 +107,7 @@ internal sealed class ShadowPass(Device device, SceneIndex scene, CameraView vie
             worldToLight, LampNear) ?? (new Vector2(-spread), new Vector2(spread));
         window.Fit(seen.Low, seen.High, spread, isBounded: true);
 
-        // Off centre: the window's middle is moved to the middle of the view.
+        // The window need not lie around the lamp's axis: its centre is sheared there.
         var toWindow = Matrix4x4.Identity with { M31 = -window.Centre.X, M32 = -window.Centre.Y };
         return (worldToLight * toWindow * Frustum.Perspective(window.Half, LampNear, far), Widest(window));
     }
