@@ -7,6 +7,7 @@ internal sealed class LightingPass(Device device, CameraView view, ShadowPass sh
     private readonly Material m_occlusion = new("Hidden/Occlusion");
     private readonly List<Material> m_lampMaterials = [];
     private readonly List<(Material Material, string Keywords, PixelBox Pixels)> m_lamps = [];
+    private readonly List<(Light Light, Box Reach)> m_reaches = [];
     private readonly Ambience m_defaultAmbience = new();
     private string m_mainKeywords = "";
 
@@ -16,16 +17,25 @@ internal sealed class LightingPass(Device device, CameraView view, ShadowPass sh
         var world = RenderWorld.Current;
         Light? main = null;
         m_lamps.Clear();
-        shadows.KeepMaps();
+        m_reaches.Clear();
+        var casting = 0;
         foreach (var light in world.Lights)
         {
             if (light.Kind == LightKind.Directional)
                 main = main == null || light.Intensity > main.Intensity ? light : main;
-            else if (light.Intensity > 0 && view.Shows(light.Entity))
-                AddLamp(light);
+            else if (light.Intensity > 0 && view.Shows(light.Entity) && AddLamp(light))
+                casting += light.Shadows ? 1 : 0;
         }
 
-        m_mainKeywords = main == null ? "" : shadows.Prepare(main, m_compose.Values);
+        // Their shadow maps are drawn once the lamps are known, since how many there are decides their sizes.
+        shadows.KeepMaps(casting);
+        for (var i = 0; i < m_lamps.Count; i++)
+        {
+            var (material, _, pixels) = m_lamps[i];
+            m_lamps[i] = (material, shadows.PrepareLamp(m_reaches[i].Light, material.Values, m_reaches[i].Reach), pixels);
+        }
+
+        m_mainKeywords = main == null ? "" : shadows.PrepareMain(main, m_compose.Values);
         var ambience = world.Ambiences.Count > 0 ? world.Ambiences[^1] : m_defaultAmbience;
         var values = device.Values;
         values.Set("_MainLightColor", main == null ? Vector4.Zero : Linear(main.Color) * main.Intensity);
@@ -78,7 +88,8 @@ internal sealed class LightingPass(Device device, CameraView view, ShadowPass sh
         return new Box(Vector3.Max(ball.Min, cone.Min), Vector3.Min(ball.Max, cone.Max));
     }
 
-    private void AddLamp(Light light)
+    /// <returns>Whether the camera sees some of its light.</returns>
+    private bool AddLamp(Light light)
     {
         var reach = ReachOf(light);
         if (view.Camera.VisibleStorey is { } storey)
@@ -91,7 +102,7 @@ internal sealed class LightingPass(Device device, CameraView view, ShadowPass sh
 
         var pixels = view.Sees(reach) ? view.Covered(reach) : default;
         if (pixels.IsEmpty)
-            return;
+            return false;
         if (m_lampMaterials.Count == m_lamps.Count)
             m_lampMaterials.Add(new Material("Hidden/Lamp"));
 
@@ -102,7 +113,9 @@ internal sealed class LightingPass(Device device, CameraView view, ShadowPass sh
         material.Values.Set("_LampPlace", new Vector4(light.Transform.Position, 1 / (light.Range * light.Range)));
         material.Values.Set("_LampColor", Linear(light.Color) * light.Intensity);
         material.Values.Set("_LampCone", new Vector4(-light.Transform.Forward, -outer) / (inner - outer));
-        m_lamps.Add((material, shadows.Prepare(light, material.Values), pixels));
+        m_lamps.Add((material, "", pixels));
+        m_reaches.Add((light, reach));
+        return true;
     }
 
     private void DrawOcclusion(FrameTargets targets)

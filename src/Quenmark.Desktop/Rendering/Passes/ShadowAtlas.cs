@@ -17,7 +17,7 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
     private readonly Material m_depthOnly = new("Hidden/Shadow");
     private readonly RenderTarget m_resting = new(size, size, TargetFormat.Shadow);
     private readonly ShadowTile[] m_tiles =
-        [.. Enumerable.Range(0, tilesAcross * tilesAcross).Select(_ => new ShadowTile())];
+        [.. Enumerable.Range(0, tilesAcross * tilesAcross).Select(index => new ShadowTile(index))];
     private readonly List<Drawable> m_restingCasters = [];
     private readonly List<Drawable> m_movingCasters = [];
     private readonly List<(PixelBox Box, Matrix4x4 WorldToClip, Range Casters)> m_waiting = [];
@@ -28,18 +28,35 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
     public void Touch() => _ = (device.Resources.Textures[Map], device.Resources.Textures[m_resting]);
 
     /// <summary>
-    /// Brings a light's tile up to date, but for what <see cref="DrawMoving"/> adds, and returns its pixels, which
-    /// are empty when no tile is free.
+    /// The light's tile: the one it had, else the one used longest ago. None when every tile is taken in this frame.
     /// </summary>
-    public PixelBox Render(Light light, in Matrix4x4 worldToClip, int largestTile)
+    public ShadowTile? Claim(Light light)
     {
-        var index = Claim(light);
-        if (index < 0)
-            return default;
+        var best = m_tiles[0];
+        for (var i = 0; i < m_tiles.Length && best.Light != light; i++)
+        {
+            if (m_tiles[i].Light == light || m_tiles[i].UsedAt < best.UsedAt)
+                best = m_tiles[i];
+        }
 
-        var (tile, pitch) = (m_tiles[index], size / tilesAcross);
+        if (best.Light != light)
+        {
+            if (best.UsedAt == scene.Frame)
+                return null;
+
+            best.Window.Forget();
+        }
+
+        (best.Light, best.UsedAt) = (light, scene.Frame);
+        return best;
+    }
+
+    /// <summary>Brings a tile up to date, but for what <see cref="DrawMoving"/> adds, and returns its pixels.</summary>
+    public PixelBox Render(ShadowTile tile, in Matrix4x4 worldToClip, int largestTile)
+    {
+        var pitch = size / tilesAcross;
         var (left, bottom, side) =
-            (index % tilesAcross * pitch, index / tilesAcross * pitch, Math.Min(pitch, largestTile));
+            (tile.Index % tilesAcross * pitch, tile.Index / tilesAcross * pitch, Math.Min(pitch, largestTile));
         var box = new PixelBox(left, bottom, left + side, bottom + side);
         var firstMoving = m_movingCasters.Count;
         var (restingKey, movingKey, moved) = SortCasters(worldToClip, box);
@@ -85,22 +102,6 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
     private static bool Blocks(Material material) => material is { Blend: BlendMode.Opaque, Shader: Shaders.Lit }
         && material.Emission.ToVector4().AsVector3().LengthSquared() < 0.5f
         && !material.HasProperty(Material.DissolveAmount);
-
-    private int Claim(Light light)
-    {
-        var best = 0;
-        for (var i = 0; i < m_tiles.Length && m_tiles[best].Light != light; i++)
-        {
-            if (m_tiles[i].Light == light || m_tiles[i].UsedAt < m_tiles[best].UsedAt)
-                best = i;
-        }
-
-        if (m_tiles[best].Light != light && m_tiles[best].UsedAt == scene.Frame)
-            return -1;
-
-        (m_tiles[best].Light, m_tiles[best].UsedAt) = (light, scene.Frame);
-        return best;
-    }
 
     private (int RestingKey, int MovingKey, PixelBox Moved) SortCasters(in Matrix4x4 worldToClip, PixelBox box)
     {

@@ -1,0 +1,127 @@
+namespace Quenmark.Game.Tests;
+
+/// <summary>A lamp over a low wall, whose top edge casts one long straight line across the floor.</summary>
+public sealed class ShadowTests : IDisposable
+{
+    private readonly Stage m_stage = new();
+
+    public ShadowTests()
+    {
+        Scenes.Find<Ambience>()!.Stars = 0;
+        (m_stage.Post.TiltShift!.IsActive, m_stage.Post.Vignette!.IsActive) = (false, false);
+        PipelineSettings.Current.MainLightShadows = false;
+        Stage.Place(new Vector3(0, 2.4f, 0), new Light { Shadows = true, Range = 8 });
+        Stage.Block(new Vector3(0, 0, 1), new Vector3(6, 1.2f, 0.1f), Color.White).Transform.EulerAngles =
+            new Vector3(0, 12, 0);
+    }
+
+    public void Dispose() => m_stage.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACloseUpShowsAShadowsEdgeStraightRightAcross(bool isSoft)
+    {
+        PipelineSettings.Current.SoftShadows = isSoft;
+        LookDown(new Vector3(0.6f, 2.6f, 2));
+        m_stage.Look();
+
+        var edge = EdgeAcross(m_stage.Look());
+
+        // A map that covered the lamp's whole view would have texels of a dozen pixels here, and show their steps.
+        Assert.All(edge, row => Assert.False(float.IsNaN(row)));
+        Assert.InRange(LargestMiss(edge), 0, 3);
+    }
+
+    [Fact]
+    public void ASwayingCameraLeavesTheMapAsItIsAndAPanningOneTakesItAlong()
+    {
+        LookDown(new Vector3(0.6f, 2.6f, 2));
+        m_stage.Frames(200);
+        var redrawn = 0;
+        var calls = DrawCalls();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Camera.Main!.Transform.Position = new Vector3(0.6f + 0.02f * MathF.Sin(frame * 0.7f), 2.6f, 2);
+            redrawn += DrawCalls() > calls ? 1 : 0;
+        }
+
+        Assert.Equal(0, redrawn);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Camera.Main!.Transform.Position = new Vector3(0.6f - frame * 0.01f, 2.6f, 2);
+            m_stage.Frames(1);
+        }
+
+        Assert.All(EdgeAcross(m_stage.Look()), row => Assert.False(float.IsNaN(row)));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void EveryLampInViewCastsItsShadowWhetherTheyShareTheMapInQuartersOrInSixteenths(int more)
+    {
+        List<Light> lamps = [Scenes.FindAll<Light>().Single(light => light.Kind == LightKind.Point)];
+        for (var i = 0; i < more; i++)
+        {
+            var place = new Vector3(i * 3 - 4.5f, 0, -3);
+            lamps.Add(Stage.Place(place + new Vector3(-0.6f, 1.2f, 0), new Light { Shadows = true, Range = 2.8f }));
+            Stage.Block(place + new Vector3(-0.3f, 0, 0), new Vector3(0.1f, 0.9f, 0.6f), Color.White);
+        }
+
+        var all = m_stage.Look();
+
+        Assert.All(lamps, lamp =>
+        {
+            lamp.Shadows = false;
+            Assert.True(m_stage.Look().DifferencesFrom(all) > 15, $"No shadow from {lamp.Transform.Position}.");
+            lamp.Shadows = true;
+        });
+    }
+
+    private static void LookDown(Vector3 from)
+    {
+        var camera = Camera.Main!;
+        (camera.Transform.Position, camera.Transform.EulerAngles, camera.FieldOfView) =
+            (from, new Vector3(90, 0, 0), 30);
+        camera.VisibleStorey = 0;
+    }
+
+    /// <summary>For each column, the row at which the floor turns from shadow to light, between pixels.</summary>
+    private static float[] EdgeAcross(Stage.Picture picture)
+    {
+        var edge = new float[picture.Width];
+        for (var x = 0; x < picture.Width; x++)
+        {
+            var column = Enumerable.Range(0, picture.Height).Select(y => Brightness(picture, x, y)).ToArray();
+            var (dark, light) = (column.Min(), column.Max());
+            var middle = (dark + light) / 2;
+            edge[x] = float.NaN;
+            for (var y = 1; y < column.Length && light - dark > 30 && float.IsNaN(edge[x]); y++)
+            {
+                if (column[y - 1] < middle != column[y] < middle)
+                    edge[x] = y - 1 + (middle - column[y - 1]) / (column[y] - column[y - 1]);
+            }
+        }
+
+        return edge;
+    }
+
+    private static float Brightness(Stage.Picture picture, int x, int y) =>
+        picture.Pixels[y * picture.Width + x] is var pixel ? pixel.Red + pixel.Green + pixel.Blue : 0;
+
+    /// <summary>How far the edge strays from the straight line that runs closest to it, in pixels.</summary>
+    private static float LargestMiss(float[] edge)
+    {
+        var (count, meanX, meanY) = (edge.Length, (edge.Length - 1) / 2f, edge.Average());
+        var slope = Enumerable.Range(0, count).Sum(x => (x - meanX) * (edge[x] - meanY))
+            / Enumerable.Range(0, count).Sum(x => (x - meanX) * (x - meanX));
+        return Enumerable.Range(0, count).Max(x => Math.Abs(edge[x] - (meanY + slope * (x - meanX))));
+    }
+
+    private int DrawCalls()
+    {
+        m_stage.Look();
+        return m_stage.Host.Renderer.Statistics.DrawCalls;
+    }
+}
