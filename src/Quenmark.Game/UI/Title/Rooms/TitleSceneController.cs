@@ -7,6 +7,10 @@ public sealed class TitleSceneController : MonoSingleton<TitleSceneController>
     [Designer] private MenuCameraController m_cameraController = null!;
 
     private readonly TitleSceneEventCenter m_eventCenter = new();
+
+    /// <summary>The rooms that overtaken moves were leaving; the camera may look at them until it arrives.</summary>
+    private readonly List<TitleSceneRoom> m_overtakenRooms = [];
+
     private ChapterConfig? m_currentChapterConfig;
     private TitleSceneRoom? m_currentRoom;
     private TitleSceneRoom? m_previousRoom;
@@ -35,15 +39,16 @@ public sealed class TitleSceneController : MonoSingleton<TitleSceneController>
             return;
         }
 
-        // A change that overtakes another would otherwise leave that one's old room standing.
-        HidePreviousRoom();
+        // A change that overtakes another keeps that one's old room until the camera is away, then hides it too.
+        bool isRedirected = m_cameraController.IsChangingRoom;
+        if (isRedirected && m_previousRoom != null)
+            m_overtakenRooms.Add(m_previousRoom);
         m_currentChapterConfig = data;
         (m_previousRoom, m_currentRoom) = (m_currentRoom, room);
         room.Entity.SetActive(true);
         room.ShowLastFrame();
 
         // Listeners count begins against ends, and one move has one end however often it is redirected.
-        bool isRedirected = m_cameraController.IsChangingRoom;
         room.MoveCameraToCharacterRoom(directMoving);
         if (!isRedirected)
             m_eventCenter.m_onCharacterRoomChangeBegin.Raise();
@@ -51,7 +56,15 @@ public sealed class TitleSceneController : MonoSingleton<TitleSceneController>
 
     public void CharacterRoomChangeEnd()
     {
-        HidePreviousRoom();
+        if (m_previousRoom != null)
+            m_overtakenRooms.Add(m_previousRoom);
+        foreach (TitleSceneRoom left in m_overtakenRooms)
+        {
+            if (left != m_currentRoom)
+                left.Entity.SetActive(false);
+        }
+
+        m_overtakenRooms.Clear();
         m_eventCenter.m_onCharacterRoomChangeEnd.Raise();
     }
 
@@ -65,11 +78,5 @@ public sealed class TitleSceneController : MonoSingleton<TitleSceneController>
     {
         m_eventCenter.OnDestory();
         base.OnDestroy();
-    }
-
-    private void HidePreviousRoom()
-    {
-        if (m_previousRoom != m_currentRoom)
-            m_previousRoom?.Entity.SetActive(false);
     }
 }
