@@ -20,7 +20,7 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
         [.. Enumerable.Range(0, tilesAcross * tilesAcross).Select(index => new ShadowTile(index))];
     private readonly List<Drawable> m_restingCasters = [];
     private readonly List<Drawable> m_movingCasters = [];
-    private readonly List<(PixelBox Box, Matrix4x4 WorldToClip, Range Casters)> m_waiting = [];
+    private readonly List<(PixelBox Box, ShadowFrame Frame, Range Casters)> m_waiting = [];
 
     public RenderTarget Map { get; } = new(size, size, TargetFormat.Shadow);
 
@@ -52,18 +52,18 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
     }
 
     /// <summary>Brings a tile up to date, but for what <see cref="DrawMoving"/> adds, and returns its pixels.</summary>
-    public PixelBox Render(ShadowTile tile, in Matrix4x4 worldToClip, int largestTile)
+    public PixelBox Render(ShadowTile tile, in ShadowFrame frame, int largestTile)
     {
         var pitch = size / tilesAcross;
         var (left, bottom, side) =
             (tile.Index % tilesAcross * pitch, tile.Index / tilesAcross * pitch, Math.Min(pitch, largestTile));
         var box = new PixelBox(left, bottom, left + side, bottom + side);
         var firstMoving = m_movingCasters.Count;
-        var (restingKey, movingKey, moved) = SortCasters(worldToClip, box);
+        var (restingKey, movingKey, moved) = SortCasters(frame.WorldToClip, box);
         var stale = tile.Moved;
         if (restingKey != tile.RestingKey)
         {
-            Draw(m_resting, box, worldToClip, CollectionsMarshal.AsSpan(m_restingCasters), clear: true);
+            Draw(m_resting, box, frame, CollectionsMarshal.AsSpan(m_restingCasters), clear: true);
             stale = box;
         }
         else if (movingKey == tile.MovingKey)
@@ -78,7 +78,7 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
             device.Copy(from, to, stale, ClearBufferMask.DepthBufferBit);
         }
 
-        m_waiting.Add((box, worldToClip, firstMoving..m_movingCasters.Count));
+        m_waiting.Add((box, frame, firstMoving..m_movingCasters.Count));
         (tile.RestingKey, tile.MovingKey, tile.Moved) = (restingKey, movingKey, moved);
         return box;
     }
@@ -86,8 +86,8 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
     /// <summary>Finishes the tiles together, since each one's copy would wait for the drawing before it.</summary>
     public void DrawMoving()
     {
-        foreach (var (box, worldToClip, casters) in m_waiting)
-            Draw(Map, box, worldToClip, CollectionsMarshal.AsSpan(m_movingCasters)[casters], clear: false);
+        foreach (var (box, frame, casters) in m_waiting)
+            Draw(Map, box, frame, CollectionsMarshal.AsSpan(m_movingCasters)[casters], clear: false);
         m_waiting.Clear();
         m_movingCasters.Clear();
     }
@@ -130,7 +130,7 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
         return (restingKey, movingKey, moved);
     }
 
-    private void Draw(RenderTarget map, PixelBox box, in Matrix4x4 worldToClip, Span<Drawable> casters, bool clear)
+    private void Draw(RenderTarget map, PixelBox box, in ShadowFrame frame, Span<Drawable> casters, bool clear)
     {
         device.SetTarget(null, map);
         device.Gl.Viewport(box.Left, box.Bottom, (uint)box.Width, (uint)box.Height);
@@ -139,9 +139,12 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
             device.Clear();
 
         device.SetState(BlendMode.Opaque, DepthMode.Write, cullBackFaces: true);
+        m_depthOnly.Values.Set("_WorldToMap", frame.WorldToClip);
+        m_depthOnly.Values.Set("_ToLight", frame.ToLight);
+        m_depthOnly.Values.Set("_MapTexel", frame.Width / box.Width);
         foreach (var drawable in casters)
         {
-            m_depthOnly.Values.Set("_ObjectToClip", drawable.ToWorld * worldToClip);
+            m_depthOnly.Values.Set("_ObjectToWorld", drawable.ToWorld);
             if (!device.Use(m_depthOnly))
                 return;
 

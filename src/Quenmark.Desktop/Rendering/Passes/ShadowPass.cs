@@ -27,8 +27,8 @@ internal sealed class ShadowPass(Device device, SceneIndex scene, CameraView vie
         if (atlas.Claim(light) is not { } tile)
             return "";
 
-        var (worldToClip, width) = FrameScene(light, tile.Window);
-        return Finish(light, values, atlas, atlas.Render(tile, worldToClip, atlas.Map.Width), worldToClip, width);
+        var frame = FrameScene(light, tile.Window);
+        return Finish(light, values, atlas, atlas.Render(tile, frame, atlas.Map.Width), frame);
     }
 
     /// <summary>The same for a lamp, whose light falls only within the box.</summary>
@@ -42,14 +42,14 @@ internal sealed class ShadowPass(Device device, SceneIndex scene, CameraView vie
         if (atlas.Claim(light) is not { } tile)
             return "";
 
-        var (worldToClip, width) = FrameLamp(light, reach, tile.Window);
+        var frame = FrameLamp(light, reach, tile.Window);
         var largestTile = light.ShadowTier switch
         {
             0 => settings.AdditionalShadowTierLow,
             1 => settings.AdditionalShadowTierMedium,
             _ => settings.AdditionalShadowTierHigh,
         };
-        return Finish(light, values, atlas, atlas.Render(tile, worldToClip, largestTile), worldToClip, width);
+        return Finish(light, values, atlas, atlas.Render(tile, frame, largestTile), frame);
     }
 
     /// <summary>
@@ -74,16 +74,15 @@ internal sealed class ShadowPass(Device device, SceneIndex scene, CameraView vie
 
     public void Dispose() => m_atlases.Dispose();
 
-    private static string Finish(
-        Light light, PropertyBlock values, ShadowAtlas atlas, PixelBox box, in Matrix4x4 worldToClip, float width)
+    private static string Finish(Light light, PropertyBlock values, ShadowAtlas atlas, PixelBox box, in ShadowFrame frame)
     {
         if (box.IsEmpty)
             return "";
 
         var settings = PipelineSettings.Current;
-        var (texel, pixel) = (width / box.Width, 1f / atlas.Map.Width);
+        var (texel, pixel) = (frame.Width / box.Width, 1f / atlas.Map.Width);
         values.Set("_ShadowMap", atlas.Map);
-        values.Set("_WorldToShadow", worldToClip);
+        values.Set("_WorldToShadow", frame.WorldToClip);
         values.Set("_ShadowTile", new Vector4(box.Left, box.Bottom, box.Width, 1) * pixel);
         values.Set("_ShadowShape", new Vector4(
             texel * settings.ShadowDepthBias, texel * settings.ShadowNormalBias,
@@ -93,7 +92,7 @@ internal sealed class ShadowPass(Device device, SceneIndex scene, CameraView vie
     }
 
     /// <summary>Looks from the lamp at the part of its reach that the camera sees.</summary>
-    private (Matrix4x4 WorldToClip, float Width) FrameLamp(Light light, in Box reach, ShadowWindow window)
+    private ShadowFrame FrameLamp(Light light, in Box reach, ShadowWindow window)
     {
         var isSpot = light.Kind == LightKind.Spot;
         var (along, up) = isSpot ? (light.Transform.Forward, light.Transform.Up) : (-Vector3.UnitY, Vector3.UnitZ);
@@ -109,7 +108,8 @@ internal sealed class ShadowPass(Device device, SceneIndex scene, CameraView vie
 
         // The window need not lie around the lamp's axis: its centre is sheared there.
         var toWindow = Matrix4x4.Identity with { M31 = -window.Centre.X, M32 = -window.Centre.Y };
-        return (worldToLight * toWindow * Frustum.Perspective(window.Half, LampNear, far), Widest(window));
+        return new ShadowFrame(worldToLight * toWindow * Frustum.Perspective(window.Half, LampNear, far),
+            Widest(window), new Vector4(light.Transform.Position, 1));
     }
 
     /// <summary>
@@ -132,7 +132,7 @@ internal sealed class ShadowPass(Device device, SceneIndex scene, CameraView vie
         : m_atlases[(view.Camera, PipelineSettings.Current.AdditionalShadowResolution, m_lampTilesAcross)];
 
     /// <summary>Looks along the main light at what the camera sees of whatever stands up near the view.</summary>
-    private (Matrix4x4 WorldToClip, float Width) FrameScene(Light light, ShadowWindow window)
+    private ShadowFrame FrameScene(Light light, ShadowWindow window)
     {
         const float Step = 8;
         var distance = PipelineSettings.Current.ShadowDistance;
@@ -158,6 +158,6 @@ internal sealed class ShadowPass(Device device, SceneIndex scene, CameraView vie
         window.Fit(seen.Low, seen.High, distance * 1.2f, isBounded: false);
         var toClip = Matrix4x4.CreateTranslation(new Vector3(-window.Centre, -depths.Center.Z))
             * Matrix4x4.CreateScale(new Vector3(Vector2.One / window.Half, 1 / depths.Extents.Z));
-        return (worldToLight * toClip, Widest(window));
+        return new ShadowFrame(worldToLight * toClip, Widest(window), new Vector4(-light.Transform.Forward, 0));
     }
 }

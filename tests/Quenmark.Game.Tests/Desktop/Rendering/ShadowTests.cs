@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quenmark.Game.Tests;
 
 /// <summary>A lamp over a low wall, whose top edge casts one long straight line across the floor.</summary>
@@ -79,6 +81,24 @@ public sealed class ShadowTests : IDisposable
         });
     }
 
+    [Fact]
+    public void AHairlineGapBetweenTwoCastersLetsNoLightThroughOntoTheFloorFarBehind()
+    {
+        foreach (var side in new[] { -1, 1 })
+        {
+            Stage.Block(new Vector3(side * 0.155f, 0, -2), new Vector3(0.3f, 1.5f, 0.1f), Color.White,
+                isRounded: true);
+        }
+
+        LookDown(new Vector3(0, 3, -3.5f));
+        var picture = m_stage.Look();
+        var (behindGap, shade, lit) = (Brightness(picture.At(new Vector3(0, 0, -3.5f))),
+            Brightness(picture.At(new Vector3(0.2f, 0, -3.5f))), Brightness(picture.At(new Vector3(0.7f, 0, -3.5f))));
+
+        Assert.True(lit - shade > 60, $"No shadow: {lit} in the light, {shade} in it.");
+        Assert.InRange(behindGap, 0, shade + (lit - shade) * 0.2f);
+    }
+
     private static void LookDown(Vector3 from)
     {
         var camera = Camera.Main!;
@@ -107,8 +127,9 @@ public sealed class ShadowTests : IDisposable
         return edge;
     }
 
-    private static float Brightness(Stage.Picture picture, int x, int y) =>
-        picture.Pixels[y * picture.Width + x] is var pixel ? pixel.Red + pixel.Green + pixel.Blue : 0;
+    private static float Brightness(Stage.Picture picture, int x, int y) => Brightness(picture.Pixels[y * picture.Width + x]);
+
+    private static float Brightness(SKColor pixel) => pixel.Red + pixel.Green + pixel.Blue;
 
     /// <summary>How far the edge strays from the straight line that runs closest to it, in pixels.</summary>
     private static float LargestMiss(float[] edge)

@@ -25,8 +25,8 @@ public sealed class Stage : IDisposable
     /// <summary>Errors logged since the stage was set up. A test that expects one removes it.</summary>
     public List<string> Errors { get; } = [];
 
-    /// <summary>A box that stands on the position.</summary>
-    public static MeshRenderer Block(Vector3 position, Vector3 size, Color color)
+    /// <summary>A box that stands on the position; a rounded one is shaded smooth across its edges.</summary>
+    public static MeshRenderer Block(Vector3 position, Vector3 size, Color color, bool isRounded = false)
     {
         List<Vertex> vertices = [];
         List<int> indices = [];
@@ -37,7 +37,8 @@ public sealed class Stage : IDisposable
             foreach (var (u, v) in new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) })
             {
                 var corner = (normal + across * u + Vector3.Cross(normal, across) * v + Vector3.UnitY) / 2;
-                vertices.Add(new Vertex(corner * size, normal, new Vector2(u + 1, v + 1) / 2, color));
+                var shading = isRounded ? Vector3.Normalize(corner - Vector3.UnitY / 2) : normal;
+                vertices.Add(new Vertex(corner * size, shading, new Vector2(u + 1, v + 1) / 2, color));
             }
         }
 
