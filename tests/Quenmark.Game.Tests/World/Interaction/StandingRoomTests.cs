@@ -5,7 +5,7 @@ namespace Quenmark.Game.Tests;
 
 /// <summary>
 /// A child who walks up to a lamp or mirror to turn it, or to a ladder to climb it, stops beside what is drawn of it
-/// and never inside; on the ladder it climbs in front of the rungs.
+/// and never inside, and what she turns swings round clear of her; on the ladder she climbs in front of the rungs.
 /// </summary>
 public sealed partial class StandingRoomTests
 {
@@ -18,13 +18,12 @@ public sealed partial class StandingRoomTests
     private const int Approaches = 16;
     private const float Run = 1.5f;
 
-    public static TheoryData<string> Levels =>
-    [
-        .. Directory.EnumerateFiles(Path.Combine(GameFolders.Content, "scenes"), "*.yaml")
-            .Where(path => UsesATurnableOrALadder().IsMatch(File.ReadAllText(path)))
-            .Select(path => Path.GetFileNameWithoutExtension(path))
-            .Order(StringComparer.Ordinal),
-    ];
+    // How finely a turning part's sweep and a child's figure are measured.
+    private const float Step = 0.01f;
+
+    public static TheoryData<string> Levels => [.. LevelsThatUse(UsesATurnableOrALadder())];
+
+    public static TheoryData<string> TurningLevels => [.. LevelsThatUse(UsesATurnable())];
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -50,6 +49,44 @@ public sealed partial class StandingRoomTests
                 float gap = GapAfterWalkingInto(child, thing, i * 360f / Approaches);
                 if (gap < child.Radius - Slack)
                     faults.Add($"{thing.Name}, from {i * 360 / Approaches} degrees: {gap:F2} m from the child's axis");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    // Four quarter turns take a lamp's head or a mirror all the way round, and she may press again and again where
+    // she stands: so nothing of her that is drawn may be within the round that its turning part sweeps.
+    [Theory]
+    [MemberData(nameof(TurningLevels))]
+    public void WhatAChildTurnsSweepsRoundClearOfHer(string level)
+    {
+        using var play = Play.Start(level);
+        var children = Scenes.FindAll<CharacterBody>();
+        var handlers = Scenes.FindAll<PropTurnableLightHandler>();
+        Assert.NotEmpty(handlers);
+
+        List<string> faults = [];
+        foreach (var child in children)
+        {
+            // The children differ in size, so each takes her turn alone.
+            foreach (var body in children)
+                body.Enabled = body == child;
+
+            foreach (var handler in handlers)
+            {
+                for (int i = 0; i < Approaches; i++)
+                {
+                    if (!WalksInto(child, handler.Entity, i * 360f / Approaches))
+                        continue;
+
+                    float clearance = Clearance(child, handler.pivot);
+                    if (clearance < 0)
+                    {
+                        faults.Add($"{child.Entity.Name} beside {handler.Name}, from {i * 360 / Approaches} degrees: "
+                            + $"its turn passes {-clearance:F2} m into her");
+                    }
+                }
             }
         }
 
@@ -128,23 +165,104 @@ public sealed partial class StandingRoomTests
 
     private static float GapAfterWalkingInto(CharacterBody child, Entity thing, float bearing)
     {
-        Vector3 centre = thing.Transform.Position;
-        Vector3 toward = Rotations.Euler(0, bearing, 0).Rotate(Vectors.Forward);
-        Vector3 start = centre + toward * Run;
-        child.Transform.Position = start;
-        child.Move(Vector3.Zero);
-
-        // Where a wall or a cupboard stands in the way, nobody comes from that side.
-        if (Vector3.Distance(child.Transform.Position, start) > 0.01f)
+        if (!WalksInto(child, thing, bearing))
             return float.PositiveInfinity;
 
-        child.Move(-toward * Run);
         Vector3 feet = child.Transform.Position;
         float gap = float.PositiveInfinity;
-        foreach (Vector3 point in DrawnPoints(thing, null, centre.Y + Underfoot, centre.Y + child.Height))
+        foreach (Vector3 point in DrawnPoints(thing, null, feet.Y + Underfoot, feet.Y + child.Height))
             gap = MathF.Min(gap, (point - feet).XZ().Length());
 
         return gap;
+    }
+
+    /// <summary>
+    /// Sets the child down a little way off on that bearing and walks her straight at the thing until it stops her,
+    /// facing it; false where a wall or a cupboard stands in the way, since nobody comes from that side.
+    /// </summary>
+    private static bool WalksInto(CharacterBody child, Entity thing, float bearing)
+    {
+        Vector3 toward = Rotations.Euler(0, bearing, 0).Rotate(Vectors.Forward);
+        Vector3 start = thing.Transform.Position + toward * Run;
+        child.Transform.Position = start;
+        child.Move(Vector3.Zero);
+
+        // Shallow water lifts her a little, which is no obstacle.
+        if ((child.Transform.Position - start).XZ().Length() > 0.01f)
+            return false;
+
+        child.Move(-toward * Run);
+        child.Transform.Rotation = Rotations.Look(-toward);
+        return true;
+    }
+
+    /// <summary>
+    /// How far the nearest of what is drawn of the child keeps outside the round that a turning part sweeps about its
+    /// axis; negative where it passes through her. Only what lies under her feet may pass there.
+    /// </summary>
+    private static float Clearance(CharacterBody child, Transform pivot)
+    {
+        Vector3 feet = child.Transform.Position;
+        float underfoot = feet.Y + Underfoot;
+
+        // The radius swept at each centimetre of height, from her feet up.
+        float[] sweep = new float[(int)(child.Height * 2 / Step)];
+        foreach (Vector3[] triangle in DrawnTriangles(pivot.Entity))
+        {
+            float low = triangle.Min(corner => corner.Y);
+            float high = triangle.Max(corner => corner.Y);
+            float radius = triangle.Max(corner => FromAxis(pivot, corner));
+            int top = Math.Min(sweep.Length - 1, (int)MathF.Floor((high - feet.Y) / Step));
+            for (int i = Math.Max(0, (int)((MathF.Max(low, underfoot) - feet.Y) / Step)); i <= top; i++)
+                sweep[i] = MathF.Max(sweep[i], radius);
+        }
+
+        // Her limbs are long cones with corners only at their ends, so she is measured along every edge.
+        float clearance = float.PositiveInfinity;
+        foreach (Vector3[] triangle in DrawnTriangles(child.Entity))
+        {
+            for (int corner = 0; corner < 3; corner++)
+            {
+                Vector3 from = triangle[corner];
+                Vector3 to = triangle[(corner + 1) % 3];
+                int steps = (int)MathF.Ceiling(Vector3.Distance(from, to) / Step);
+                for (int i = 0; i <= steps; i++)
+                {
+                    Vector3 point = Vector3.Lerp(from, to, i / (float)Math.Max(steps, 1));
+                    int band = (int)((point.Y - feet.Y) / Step);
+                    if (point.Y > underfoot && band < sweep.Length)
+                        clearance = MathF.Min(clearance, FromAxis(pivot, point) - sweep[band]);
+                }
+            }
+        }
+
+        return clearance;
+    }
+
+    private static float FromAxis(Transform pivot, Vector3 point)
+    {
+        Vector3 offset = point - pivot.Position;
+        return (offset - pivot.Up * Vector3.Dot(offset, pivot.Up)).Length();
+    }
+
+    /// <summary>The triangles of what is drawn of a thing, in the world.</summary>
+    private static IEnumerable<Vector3[]> DrawnTriangles(Entity thing)
+    {
+        foreach (var (renderer, mesh) in Drawn(thing))
+        {
+            foreach (int[] triangles in mesh.Submeshes)
+            {
+                for (int i = 0; i + 2 < triangles.Length; i += 3)
+                {
+                    yield return
+                    [
+                        renderer.Transform.TransformPoint(mesh.Vertices[triangles[i]].Position),
+                        renderer.Transform.TransformPoint(mesh.Vertices[triangles[i + 1]].Position),
+                        renderer.Transform.TransformPoint(mesh.Vertices[triangles[i + 2]].Position),
+                    ];
+                }
+            }
+        }
     }
 
     /// <summary>
@@ -153,13 +271,8 @@ public sealed partial class StandingRoomTests
     /// </summary>
     private static IEnumerable<Vector3> DrawnPoints(Entity thing, Transform? frame, float low, float high)
     {
-        var standIns = thing.GetAllInChildren<TimelinePlayer>(includeInactive: true);
-        foreach (var renderer in thing.GetAllInChildren<MeshRenderer>())
+        foreach (var (renderer, mesh) in Drawn(thing))
         {
-            bool isAStandIn = standIns.Exists(timeline => renderer.Transform.IsWithin(timeline.Transform));
-            if (renderer.Mesh is not { } mesh || isAStandIn)
-                continue;
-
             foreach (var vertex in mesh.Vertices)
             {
                 Vector3 point = renderer.Transform.TransformPoint(vertex.Position);
@@ -172,6 +285,27 @@ public sealed partial class StandingRoomTests
         }
     }
 
+    /// <summary>The meshes that draw a thing, without the stand-ins of its timelines.</summary>
+    private static IEnumerable<(MeshRenderer, Mesh)> Drawn(Entity thing)
+    {
+        var standIns = thing.GetAllInChildren<TimelinePlayer>(includeInactive: true);
+        foreach (var renderer in thing.GetAllInChildren<MeshRenderer>())
+        {
+            bool isAStandIn = standIns.Exists(timeline => renderer.Transform.IsWithin(timeline.Transform));
+            if (renderer.Mesh is { } mesh && !isAStandIn)
+                yield return (renderer, mesh);
+        }
+    }
+
+    private static IEnumerable<string> LevelsThatUse(Regex props) =>
+        Directory.EnumerateFiles(Path.Combine(GameFolders.Content, "scenes"), "*.yaml")
+            .Where(path => props.IsMatch(File.ReadAllText(path)))
+            .Select(path => Path.GetFileNameWithoutExtension(path))
+            .Order(StringComparer.Ordinal);
+
     [GeneratedRegex(@"props/(mirror|turnable-lamp|reading-lamp|ladder)\b")]
     private static partial Regex UsesATurnableOrALadder();
+
+    [GeneratedRegex(@"props/(mirror|turnable-lamp|reading-lamp)\b")]
+    private static partial Regex UsesATurnable();
 }
