@@ -102,16 +102,17 @@ internal sealed class OutlinePass(Device device, SceneIndex scene, CameraView vi
         foreach (var drawable in view.Visible)
         {
             if ((drawable.Traits.InheritedLayers & feature.Layers.Bits) != 0)
-                DrawFlat(drawable, device.Resources.MeshOf(drawable), feature.Color, 0, Clearance);
+                DrawFlat(drawable, device.Resources.MeshOf(drawable), feature.Color, 0, Clearance, "ABOVE_FLOOR");
         }
     }
 
-    private void DrawFlat(Drawable drawable, GpuMesh mesh, Color color, float width, float nearer)
+    private void DrawFlat(
+        Drawable drawable, GpuMesh mesh, Color color, float width, float nearer, string keywords = "")
     {
         m_flat.Color = color;
         m_flat.Values.Set("_Swell", new Vector4(width, nearer, 0, 0));
         device.Values.Set("_ObjectToWorld", drawable.ToWorld);
-        if (device.Use(m_flat))
+        if (device.Use(m_flat, 0, keywords))
             device.DrawMesh(mesh);
     }
 }

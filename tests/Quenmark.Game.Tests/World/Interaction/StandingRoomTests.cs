@@ -154,6 +154,52 @@ public sealed partial class StandingRoomTests
         Assert.InRange(child.Count(i => Distance(outlined[i], plain[i]) > 120), 0, child.Length / 20);
     }
 
+    [Fact]
+    public void TheFloorHidesWhatOfAClimbingChildIsBelowItAndAWallStillShowsHerShape()
+    {
+        using var play = Play.Start("Game_Cpt1_Fittings", new PlaySetup { ShotsFolder = Path.GetTempPath() });
+        var host = (DesktopHost)play.Host!;
+        host.Resize(960, 540);
+        var shapes = (SilhouetteFeature)PipelineSettings.Current.GetRendererFeature("PlayerHiden")!;
+        var hatch = play.Find("Hatch");
+        play.Do("until phase CharacterMoving\noperate HallKey\noperate LockedDoor\ntalk");
+
+        // Up through the hatch and down again, the child is hidden below the floor and shows no shape there.
+        List<string> faults = [];
+        int frames = 0;
+        int looks = 0;
+        play.AfterFrame = () =>
+        {
+            var climbs = hatch.GetAllInChildren<TimelinePlayer>();
+            if (++frames % 3 != 0 || !climbs.Exists(timeline => timeline.Entity.ActiveInHierarchy))
+                return;
+
+            looks++;
+            if (ShapeOf(host, shapes) is var shown and > 8)
+                faults.Add($"frame {frames}: {shown} pixels");
+        };
+        play.Do("climb Ladder\nclimb Hatch");
+        play.AfterFrame = null;
+
+        Assert.InRange(looks, 20, 200);
+        Assert.Empty(faults);
+
+        // Behind the hall's wall, her legs still show as a shape.
+        play.Do("walk-to Charm");
+        Assert.InRange(ShapeOf(host, shapes), 300, int.MaxValue);
+    }
+
+    /// <summary>How many pixels the flat shape of what is hidden of a child covers.</summary>
+    private static int ShapeOf(DesktopHost host, SilhouetteFeature shapes)
+    {
+        Color color = shapes.Color;
+        SKColor[] shown = Picture(host);
+        shapes.Color = color with { A = 0 };
+        SKColor[] plain = Picture(host);
+        shapes.Color = color;
+        return Enumerable.Range(0, shown.Length).Count(i => Distance(shown[i], plain[i]) > 24);
+    }
+
     private static SKColor[] Picture(DesktopHost host)
     {
         using var bitmap = host.Capture();
