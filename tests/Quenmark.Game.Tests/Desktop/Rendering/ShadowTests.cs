@@ -38,13 +38,19 @@ public sealed class ShadowTests : IDisposable
     [Fact]
     public void ASwayingCameraLeavesTheMapAsItIsAndAPanningOneTakesItAlong()
     {
+        // The yardstick is the same view without the lamp's map, so that it cannot count a drawing of the map.
+        var lamp = Scenes.FindAll<Light>().Single(light => light.Kind == LightKind.Point);
         LookDown(new Vector3(0.6f, 2.6f, 2));
-        m_stage.Frames(200);
-        var redrawn = 0;
+        lamp.Shadows = false;
         var calls = DrawCalls();
+        lamp.Shadows = true;
+        m_stage.Frames(200);
+        Assert.True(DrawCalls() > calls, "The map was not drawn when its lamp came to cast shadows.");
+        // Wide enough to carry a window fitted afresh in each frame across a step, not out of the one it has.
+        var redrawn = 0;
         for (var frame = 0; frame < 90; frame++)
         {
-            Camera.Main!.Transform.Position = new Vector3(0.6f + 0.02f * MathF.Sin(frame * 0.7f), 2.6f, 2);
+            Camera.Main!.Transform.Position = new Vector3(0.6f + 0.06f * MathF.Sin(frame * 0.7f), 2.6f, 2);
             redrawn += DrawCalls() > calls ? 1 : 0;
         }
 
