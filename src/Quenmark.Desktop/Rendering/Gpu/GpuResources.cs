@@ -22,6 +22,9 @@ internal sealed class GpuResources(GL gl, NormalWelder welder) : IDisposable
 
     public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(key => new(gl, key, welder));
 
+    /// <summary>Gives the meshes their welded normals; lent to passes that swell a mesh of their own.</summary>
+    public NormalWelder Welder => welder;
+
     public GpuCache<Texture, GpuTexture> Textures { get; } =
         new(key => new(gl, key), key => key is RenderTarget { IsReleased: true });
 
