@@ -19,7 +19,7 @@ internal sealed class Device : IDisposable
 
     public Device(GL gl)
     {
-        (Gl, Resources) = (gl, new GpuResources(gl));
+        (Gl, Resources) = (gl, new GpuResources(gl, new NormalWelder()));
         (m_stream, m_noVertices) = (new GpuMesh(gl, null), gl.GenVertexArray());
         m_isSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe", StringComparison.Ordinal);
 

@@ -4,18 +4,26 @@ using Silk.NET.OpenGL;
 namespace Quenmark.Desktop;
 
 /// <summary>Vertices on the GPU, with the triangles of a mesh or, without one, to be drawn in their order.</summary>
+/// <remarks>
+/// Given a welder, the mesh also has one normal for each place at attribute 4 (see <see cref="NormalWelder"/>).
+/// </remarks>
 internal sealed unsafe class GpuMesh : IDisposable
 {
+    private const uint WeldedAttribute = 4;
+
     private readonly GL m_gl;
+    private readonly NormalWelder? m_welder;
     private readonly uint m_array;
     private readonly uint m_vertices;
     private readonly uint m_indices;
+    private readonly uint m_welded;
     private readonly List<int> m_starts = [0];
     private int m_batchVersion;
 
-    public GpuMesh(GL gl, Mesh? mesh)
+    public GpuMesh(GL gl, Mesh? mesh, NormalWelder? welder = null)
     {
-        (m_gl, m_array, m_vertices, m_indices) = (gl, gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        (m_gl, m_welder, m_array, m_vertices, m_indices) =
+            (gl, welder, gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(m_array);
         Upload(mesh?.Vertices, BufferUsageARB.StaticDraw);
         ReadOnlySpan<int> widths = [3, 3, 2, 4];
@@ -24,6 +32,16 @@ internal sealed unsafe class GpuMesh : IDisposable
             gl.EnableVertexAttribArray((uint)attribute);
             gl.VertexAttribPointer(
                 (uint)attribute, widths[attribute], VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), offset);
+        }
+
+        if (welder != null)
+        {
+            m_welded = gl.GenBuffer();
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_welded);
+            gl.EnableVertexAttribArray(WeldedAttribute);
+            gl.VertexAttribPointer(
+                WeldedAttribute, 3, VertexAttribPointerType.Float, false, (uint)sizeof(Vector3), null);
+            Weld(mesh?.Vertices);
         }
 
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, m_indices);
@@ -50,6 +68,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         batch.Merge(vertices, indices, m_starts);
         m_gl.BindVertexArray(m_array);
         Upload(CollectionsMarshal.AsSpan(vertices), BufferUsageARB.StaticDraw);
+        Weld(CollectionsMarshal.AsSpan(vertices));
         m_gl.BufferData<int>(GLEnum.ElementArrayBuffer, CollectionsMarshal.AsSpan(indices), GLEnum.StaticDraw);
     }
 
@@ -57,6 +76,20 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         m_gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_vertices);
         m_gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
+    }
+
+    /// <summary>
+    /// Welds the normals of the vertices as first given. A blend shape that moves them later keeps these, which
+    /// holds while it moves the vertices of a place alike.
+    /// </summary>
+    private void Weld(ReadOnlySpan<Vertex> vertices)
+    {
+        if (m_welder == null)
+            return;
+
+        m_gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_welded);
+        m_gl.BufferData<Vector3>(
+            BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(m_welder.Weld(vertices)), BufferUsageARB.StaticDraw);
     }
 
     /// <summary>Draws one submesh, or all of them for a number that names none. Returns the triangles drawn.</summary>
@@ -83,5 +116,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         m_gl.DeleteVertexArray(m_array);
         m_gl.DeleteBuffer(m_vertices);
         m_gl.DeleteBuffer(m_indices);
+        if (m_welder != null)
+            m_gl.DeleteBuffer(m_welded);
     }
 }

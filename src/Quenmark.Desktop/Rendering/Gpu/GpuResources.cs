@@ -4,11 +4,12 @@ using Texture = Quenmark.Platform.Texture;
 namespace Quenmark.Desktop;
 
 /// <summary>The GPU's copies of meshes, textures and buffers, made on first use and gone soon after the last.</summary>
-internal sealed class GpuResources(GL gl) : IDisposable
+internal sealed class GpuResources(GL gl, NormalWelder welder) : IDisposable
 {
     private readonly Texture m_white = new() { Dark = new Color(1, 1, 1, 1) };
     private readonly GpuCache<ShaderBuffer, GpuBuffer> m_buffers = new(key => new(gl, key), key => key.IsReleased);
-    private readonly GpuCache<StaticBatch, GpuMesh> m_batches = new(_ => new(gl, null), key => key.IsEmpty);
+    private readonly GpuCache<StaticBatch, GpuMesh> m_batches =
+        new(_ => new(gl, null, welder), key => key.IsEmpty);
 
     // Room for all but a freak batch from the start, so that none allocates when a child first comes near it.
     private readonly List<Vertex> m_mergedVertices = new(1 << 15);
@@ -19,7 +20,10 @@ internal sealed class GpuResources(GL gl) : IDisposable
             key => new(gl, key.Color, key.Second, key.Depth, key.Stencil),
             key => key.Color?.IsDeleted == true || key.Second?.IsDeleted == true || key.Depth?.IsDeleted == true);
 
-    public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(key => new(gl, key));
+    public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(key => new(gl, key, welder));
+
+    /// <summary>Gives the meshes their welded normals; lent to passes that swell a mesh of their own.</summary>
+    public NormalWelder Welder => welder;
 
     public GpuCache<Texture, GpuTexture> Textures { get; } =
         new(key => new(gl, key), key => key is RenderTarget { IsReleased: true });

@@ -20,6 +20,8 @@ internal readonly record struct PixelBox(int Left, int Bottom, int Right, int To
     public PixelBox Shrunk(int times) =>
         new(Left / times, Bottom / times, (Right + times - 1) / times, (Top + times - 1) / times);
 
+    public PixelBox Widened(int pixels) => new(Left - pixels, Bottom - pixels, Right + pixels, Top + pixels);
+
     public PixelBox Within(PixelBox other) => new(
         Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom),
         Math.Min(Right, other.Right), Math.Min(Top, other.Top));

@@ -11,8 +11,6 @@ internal sealed class OutlinePass(Device device, SceneIndex scene, CameraView vi
     private const float MaterialOutlineWidth = 4;
 
     private readonly GpuCache<Mesh, GpuMesh> m_hulls = new(mesh => new GpuMesh(device.Gl, mesh));
-    private readonly Dictionary<Vector3, Vector3> m_weldedNormals = new(4096);
-    private readonly HashSet<(Vector3 Position, Vector3 Normal)> m_corners = new(8192);
     private readonly List<Vertex> m_welded = new(8192);
     private readonly List<(Drawable Drawable, Color Color, float Width)> m_outlined = [];
     private readonly Material m_flat = new(Shaders.Outline);
@@ -50,17 +48,10 @@ internal sealed class OutlinePass(Device device, SceneIndex scene, CameraView vi
         if (m_hulls.Count == known)
             return hull;
 
-        m_weldedNormals.Clear();
-        m_corners.Clear();
+        var normals = device.Resources.Welder.Weld(mesh.Vertices);
         m_welded.Clear();
-        foreach (var (position, normal, _, _) in mesh.Vertices)
-        {
-            if (m_corners.Add((position, normal)))
-                m_weldedNormals[position] = m_weldedNormals.GetValueOrDefault(position) + normal;
-        }
-
-        foreach (var vertex in mesh.Vertices)
-            m_welded.Add(vertex with { Normal = m_weldedNormals[vertex.Position] });
+        for (var i = 0; i < mesh.Vertices.Length; i++)
+            m_welded.Add(mesh.Vertices[i] with { Normal = normals[i] });
         hull.Upload(CollectionsMarshal.AsSpan(m_welded), BufferUsageARB.StaticDraw);
         return hull;
     }

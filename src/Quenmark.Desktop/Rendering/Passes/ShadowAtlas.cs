@@ -123,7 +123,8 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
             {
                 m_movingCasters.Add(drawable);
                 movingKey += key;
-                moved = moved.Including(box.Covered(drawable.Box, worldToClip));
+                // Drawn a texel fatter where it turns from the light, a caster reaches a pixel beyond its box.
+                moved = moved.Including(box.Covered(drawable.Box, worldToClip).Widened(1).Within(box));
             }
         }
 

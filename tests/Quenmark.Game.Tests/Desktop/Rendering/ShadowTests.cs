@@ -38,13 +38,19 @@ public sealed class ShadowTests : IDisposable
     [Fact]
     public void ASwayingCameraLeavesTheMapAsItIsAndAPanningOneTakesItAlong()
     {
+        // The yardstick is the same view without the lamp's map, so that it cannot count a drawing of the map.
+        var lamp = Scenes.FindAll<Light>().Single(light => light.Kind == LightKind.Point);
         LookDown(new Vector3(0.6f, 2.6f, 2));
-        m_stage.Frames(200);
-        var redrawn = 0;
+        lamp.Shadows = false;
         var calls = DrawCalls();
+        lamp.Shadows = true;
+        m_stage.Frames(200);
+        Assert.True(DrawCalls() > calls, "The map was not drawn when its lamp came to cast shadows.");
+        // Wide enough to carry a window fitted afresh in each frame across a step, not out of the one it has.
+        var redrawn = 0;
         for (var frame = 0; frame < 90; frame++)
         {
-            Camera.Main!.Transform.Position = new Vector3(0.6f + 0.02f * MathF.Sin(frame * 0.7f), 2.6f, 2);
+            Camera.Main!.Transform.Position = new Vector3(0.6f + 0.06f * MathF.Sin(frame * 0.7f), 2.6f, 2);
             redrawn += DrawCalls() > calls ? 1 : 0;
         }
 
@@ -97,6 +103,59 @@ public sealed class ShadowTests : IDisposable
 
         Assert.True(lit - shade > 60, $"No shadow: {lit} in the light, {shade} in it.");
         Assert.InRange(behindGap, 0, shade + (lit - shade) * 0.2f);
+    }
+
+    [Fact]
+    public void HardEdgedBlocksTurnedAFewDegreesFromTheLampsRaysLetNoLightThroughTheirEdges()
+    {
+        // Each block's long sides all but face along the rays, so that they are drawn fatter while its top is not.
+        var lamp = Scenes.FindAll<Light>().Single(light => light.Kind == LightKind.Point).Transform.Position;
+        var size = new Vector3(0.08f, 0.9f, 1);
+        var blocks = new[] { (-0.55f, 4f), (0.55f, -4f), (-0.2f, -3f) }.Select(((float X, float Turn) block) =>
+        {
+            var place = new Vector3(block.X, 0, -1.6f);
+            var renderer = Stage.Block(place, size, Color.White);
+            var along = float.RadiansToDegrees(MathF.Atan2(place.X - lamp.X, place.Z - lamp.Z));
+            renderer.Transform.EulerAngles = new Vector3(0, along + block.Turn, 0);
+            return renderer.Transform;
+        }).ToArray();
+
+        LookDown(new Vector3(0, 3.2f, -2.9f));
+        var picture = m_stage.Look();
+        List<(Vector3 Place, float Brightness)> shaded = [];
+        for (var x = -1.2f; x <= 1.2f; x += 0.004f)
+        {
+            for (var z = -2.2f; z >= -3.5f; z -= 0.004f)
+            {
+                var floor = new Vector3(x, 0, z);
+                if (blocks.Any(block => IsWellInside(block, size, floor, lamp)))
+                    shaded.Add((floor, Brightness(picture.At(floor))));
+            }
+        }
+
+        var shade = shaded.Select(place => place.Brightness).Order().ElementAt(shaded.Count / 2);
+        var lit = Brightness(picture.At(new Vector3(0.3f, 0, -2.9f)));
+        var leaks = shaded.Where(place => place.Brightness > shade + (lit - shade) * 0.2f).ToList();
+        Assert.True(lit - shade > 60, $"No shadow: {lit} in the light, {shade} in it.");
+        Assert.True(leaks.Count == 0, $"{leaks.Count} of {shaded.Count} shaded places are lit: {leaks.FirstOrDefault()}");
+    }
+
+    /// <summary>Whether the ray from a place to the lamp passes through the block, clear of its edges.</summary>
+    private static bool IsWellInside(Transform block, Vector3 size, Vector3 place, Vector3 lamp)
+    {
+        const float Margin = 0.012f;
+        var (from, to) = (block.InverseTransformPoint(place), block.InverseTransformPoint(lamp));
+        var (low, high) = (new Vector3(-size.X / 2, 0, -size.Z / 2) + new Vector3(Margin),
+            new Vector3(size.X / 2, size.Y, size.Z / 2) - new Vector3(Margin));
+        var (enter, leave) = (0f, 1f);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (start, way) = (from[axis], to[axis] - from[axis]);
+            var (a, b) = ((low[axis] - start) / way, (high[axis] - start) / way);
+            (enter, leave) = (Math.Max(enter, Math.Min(a, b)), Math.Min(leave, Math.Max(a, b)));
+        }
+
+        return enter < leave;
     }
 
     private static void LookDown(Vector3 from)
