@@ -143,6 +143,19 @@ internal sealed class ShadowAtlas(Device device, SceneIndex scene, CameraView vi
         m_depthOnly.Values.Set("_WorldToMap", frame.WorldToClip);
         m_depthOnly.Values.Set("_ToLight", frame.ToLight);
         m_depthOnly.Values.Set("_MapTexel", frame.Width / box.Width);
+
+        // The faces toward the light where they are, then the faces away from it a texel fatter. The nearer of the
+        // two stays in the map, so the fatter faces can only add shadow: the map is never lighter than the casters'
+        // own shapes would make it, wherever a push might part or turn a face.
+        DrawCasters(casters, isFatter: false);
+        device.Gl.CullFace(TriangleFace.Front);
+        DrawCasters(casters, isFatter: true);
+        device.Gl.CullFace(TriangleFace.Back);
+    }
+
+    private void DrawCasters(Span<Drawable> casters, bool isFatter)
+    {
+        m_depthOnly.Values.Set("_Fatter", isFatter ? 1f : 0f);
         foreach (var drawable in casters)
         {
             m_depthOnly.Values.Set("_ObjectToWorld", drawable.ToWorld);
