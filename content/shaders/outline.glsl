@@ -1,12 +1,8 @@
 #shader "Outline"
 // A mesh in one flat colour.
-// ABOVE_FLOOR leaves out what lies below the floor of the storey in view: that floor hides it, as it would hide the
-// feet of a child who climbs down through it, and no flat shape of her shows through.
 #include "include/mesh.glsl"
 
-#ifdef ABOVE_FLOOR
 VARYING float vHeight;
-#endif
 
 #ifdef VERTEX
 uniform vec2 _Swell;            // pixels wider on a screen 1080 high, metres nearer to the camera
@@ -14,9 +10,7 @@ uniform vec2 _Swell;            // pixels wider on a screen 1080 high, metres ne
 void main()
 {
     vec3 world = (_ObjectToWorld * vec4(inPosition, 1.0)).xyz;
-#ifdef ABOVE_FLOOR
     vHeight = world.y;
-#endif
     world += normalize(CAMERA_POSITION - world) * _Swell.y;
     gl_Position = _WorldToClip * vec4(world, 1.0);
     vec4 along = _WorldToClip * vec4(mat3(_ObjectToWorld) * inNormal, 0.0);
@@ -26,14 +20,15 @@ void main()
 }
 #else
 uniform vec4 _BaseColor;
+uniform float _AboveFloor;      // 1 to leave out what lies below the floor of the storey in view
 
+// The floor hides what is below it, as it hides the feet of a child who climbs down through it, so no flat shape of
+// her shows through. One program does both, so that none is compiled the first time a child walks behind a wall.
 void main()
 {
-#ifdef ABOVE_FLOOR
     // The heights in view begin a metre below the floor.
-    if (vHeight < _StoreyHeights.x + 1.0)
+    if (_AboveFloor > 0.5 && vHeight < _StoreyHeights.x + 1.0)
         discard;
-#endif
     result = vec4(_BaseColor.rgb, 1.0) * _BaseColor.a;
 }
 #endif

@@ -93,17 +93,18 @@ internal sealed class OutlinePass(Device device, SceneIndex scene, CameraView vi
         foreach (var drawable in view.Visible)
         {
             if ((drawable.Traits.InheritedLayers & feature.Layers.Bits) != 0)
-                DrawFlat(drawable, device.Resources.MeshOf(drawable), feature.Color, 0, Clearance, "ABOVE_FLOOR");
+                DrawFlat(drawable, device.Resources.MeshOf(drawable), feature.Color, 0, Clearance, isAboveFloor: true);
         }
     }
 
     private void DrawFlat(
-        Drawable drawable, GpuMesh mesh, Color color, float width, float nearer, string keywords = "")
+        Drawable drawable, GpuMesh mesh, Color color, float width, float nearer, bool isAboveFloor = false)
     {
         m_flat.Color = color;
         m_flat.Values.Set("_Swell", new Vector4(width, nearer, 0, 0));
+        m_flat.Values.Set("_AboveFloor", isAboveFloor ? 1f : 0f);
         device.Values.Set("_ObjectToWorld", drawable.ToWorld);
-        if (device.Use(m_flat, 0, keywords))
+        if (device.Use(m_flat))
             device.DrawMesh(mesh);
     }
 }
