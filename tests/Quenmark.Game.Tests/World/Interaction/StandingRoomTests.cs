@@ -12,8 +12,11 @@ public sealed partial class StandingRoomTests
     // The figure is a little slimmer than the body that stops it.
     private const float Slack = 0.06f;
 
-    // Rugs, discs and pointers on the floor may lie under a child's feet.
+    // Rugs and discs on the floor may lie under a child's feet.
     private const float Underfoot = 0.1f;
+
+    // What turns beside her may pass under her soles, but not through her slippers.
+    private const float UnderSoles = 0.005f;
 
     private const int Approaches = 16;
     private const float Run = 1.5f;
@@ -244,12 +247,12 @@ public sealed partial class StandingRoomTests
 
     /// <summary>
     /// How far the nearest of what is drawn of the child keeps outside the round that a turning part sweeps about its
-    /// axis; negative where it passes through her. Only what lies under her feet may pass there.
+    /// axis; negative where it passes through her. Only what lies flat under her soles may pass there.
     /// </summary>
     private static float Clearance(CharacterBody child, Transform pivot)
     {
         Vector3 feet = child.Transform.Position;
-        float underfoot = feet.Y + Underfoot;
+        float underfoot = feet.Y + UnderSoles;
 
         // The radius swept at each centimetre of height, from her feet up.
         float[] sweep = new float[(int)(child.Height * 2 / Step)];
@@ -263,9 +266,10 @@ public sealed partial class StandingRoomTests
                 sweep[i] = MathF.Max(sweep[i], radius);
         }
 
-        // Her limbs are long cones with corners only at their ends, so she is measured along every edge.
+        // Her limbs are long cones with corners only at their ends, so she is measured along every edge. The ring
+        // round her feet is a mark on the floor, not part of her.
         float clearance = float.PositiveInfinity;
-        foreach (Vector3[] triangle in DrawnTriangles(child.Entity))
+        foreach (Vector3[] triangle in DrawnTriangles(child.Entity, except: "Ring"))
         {
             for (int corner = 0; corner < 3; corner++)
             {
@@ -291,11 +295,14 @@ public sealed partial class StandingRoomTests
         return (offset - pivot.Up * Vector3.Dot(offset, pivot.Up)).Length();
     }
 
-    /// <summary>The triangles of what is drawn of a thing, in the world.</summary>
-    private static IEnumerable<Vector3[]> DrawnTriangles(Entity thing)
+    /// <summary>The triangles of what is drawn of a thing, in the world, but for the part of the name given.</summary>
+    private static IEnumerable<Vector3[]> DrawnTriangles(Entity thing, string? except = null)
     {
         foreach (var (renderer, mesh) in Drawn(thing))
         {
+            if (renderer.Entity.Name == except)
+                continue;
+
             foreach (int[] triangles in mesh.Submeshes)
             {
                 for (int i = 0; i + 2 < triangles.Length; i += 3)
