@@ -23,7 +23,7 @@ public static class Layers
 
     private static readonly string[] s_names =
     [
-        "Default", "Opaque", "Player", "Ground", "Trigger", "UI", "Doorway", "", "", "", "",
+        "Default", "Opaque", "Player", "Ground", "Trigger", "UI", "Doorway", "Hatchway", "", "", "",
         "Camera1", "Camera2", "Camera3",
     ];
 

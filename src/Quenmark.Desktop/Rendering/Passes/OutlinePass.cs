@@ -92,7 +92,8 @@ internal sealed class OutlinePass(Device device, SceneIndex scene, CameraView vi
         device.SetState(BlendMode.Alpha, DepthMode.Hidden, cullBackFaces: true);
         foreach (var drawable in view.Visible)
         {
-            if ((drawable.Traits.InheritedLayers & feature.Layers.Bits) != 0)
+            var layers = drawable.Traits.InheritedLayers;
+            if ((layers & feature.Layers.Bits) != 0 && (layers & feature.Shapeless.Bits) == 0)
                 DrawFlat(drawable, device.Resources.MeshOf(drawable), feature.Color, 0, Clearance, isAboveFloor: true);
         }
     }

@@ -161,35 +161,54 @@ public sealed partial class StandingRoomTests
     public void TheFloorHidesWhatOfAClimbingChildIsBelowItAndAWallStillShowsHerShape()
     {
         using var play = Play.Start("Game_Cpt1_Fittings", new PlaySetup { ShotsFolder = Path.GetTempPath() });
-        var host = (DesktopHost)play.Host!;
-        host.Resize(960, 540);
-        var shapes = (SilhouetteFeature)PipelineSettings.Current.GetRendererFeature("PlayerHiden")!;
-        var hatch = play.Find("Hatch");
         play.Do("until phase CharacterMoving\noperate HallKey\noperate LockedDoor\ntalk");
 
         // Up through the hatch and down again, the child is hidden below the floor and shows no shape there.
+        AssertNoShapeWhileClimbing(play, "Hatch", "climb Ladder\nclimb Hatch");
+
+        // Behind the hall's wall, her legs still show as a shape.
+        play.Do("walk-to Charm");
+        Assert.InRange(ShapeOf((DesktopHost)play.Host!, Shapes), 300, int.MaxValue);
+    }
+
+    [Fact]
+    public void ATrapdoorsOpenLidHidesTheFeetOfAChildClimbingThroughItWithNoShape()
+    {
+        using var play = Play.Start("Game_Cpt2_LV3", new PlaySetup { ShotsFolder = Path.GetTempPath() });
+        var steps = File.ReadLines(Checkout.PathOf("tests/walkthroughs/steps/Game_Cpt2_LV3.steps"));
+        play.Do(string.Join('\n', steps.TakeWhile(step => step != "climb Ladder")));
+
+        // The lid stands between the camera and the opening, over her feet as she comes up and goes down.
+        AssertNoShapeWhileClimbing(play, "Trapdoor", "climb Ladder\nclimb Trapdoor");
+    }
+
+    private static SilhouetteFeature Shapes =>
+        (SilhouetteFeature)PipelineSettings.Current.GetRendererFeature("PlayerHiden")!;
+
+    /// <summary>Every third frame in which one of the way's stand-ins climbs, no flat shape of her shows.</summary>
+    private static void AssertNoShapeWhileClimbing(Play play, string way, string climbs)
+    {
+        var host = (DesktopHost)play.Host!;
+        host.Resize(960, 540);
+        var fitting = play.Find(way);
         List<string> faults = [];
         int frames = 0;
         int looks = 0;
         play.AfterFrame = () =>
         {
-            var climbs = hatch.GetAllInChildren<TimelinePlayer>();
-            if (++frames % 3 != 0 || !climbs.Exists(timeline => timeline.Entity.ActiveInHierarchy))
+            var climbing = fitting.GetAllInChildren<TimelinePlayer>();
+            if (++frames % 3 != 0 || !climbing.Exists(timeline => timeline.Entity.ActiveInHierarchy))
                 return;
 
             looks++;
-            if (ShapeOf(host, shapes) is var shown and > 8)
+            if (ShapeOf(host, Shapes) is var shown and > 8)
                 faults.Add($"frame {frames}: {shown} pixels");
         };
-        play.Do("climb Ladder\nclimb Hatch");
+        play.Do(climbs);
         play.AfterFrame = null;
 
         Assert.InRange(looks, 20, 200);
         Assert.Empty(faults);
-
-        // Behind the hall's wall, her legs still show as a shape.
-        play.Do("walk-to Charm");
-        Assert.InRange(ShapeOf(host, shapes), 300, int.MaxValue);
     }
 
     /// <summary>How many pixels the flat shape of what is hidden of a child covers.</summary>
