@@ -191,6 +191,34 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void AChildShowsAsAShapeBehindAWallButNotBelowTheFloorNorOnAShapelessLayer()
+    {
+        const int Child = 12;
+        const int Climber = 13;
+        PipelineSettings.Current.Features.Add(new SilhouetteFeature
+        {
+            Layers = LayerMask.Of(Child, Climber),
+            Shapeless = LayerMask.Of(Climber),
+            Color = new Color(1, 0, 0, 1),
+        });
+        Camera.Main!.VisibleStorey = 0;
+        Stage.Block(new Vector3(0, 0, -0.3f), new Vector3(6, 2.4f, 0.2f), Color.Blue);
+        Stage.Block(new Vector3(-1.5f, 0, 0.3f), new Vector3(0.5f, 1, 0.3f), Color.White).Entity.Layer = Child;
+        Stage.Block(new Vector3(1.5f, 0, 0.3f), new Vector3(0.5f, 1, 0.3f), Color.White).Entity.Layer = Climber;
+        Stage.Block(new Vector3(0, -0.9f, -3), new Vector3(0.8f, 1.2f, 0.8f), Color.White).Entity.Layer = Child;
+
+        var picture = m_stage.Look();
+
+        Assert.True(picture.IsRedAt(new Vector3(-1.5f, 0.5f, 0.3f)), "No shape of the child behind the wall.");
+        Assert.False(picture.IsRedAt(new Vector3(1.5f, 0.5f, 0.3f)), "A shape of the shapeless child.");
+
+        // Seen from above, what of the sinking child is below the floor lies in the lower half of the picture.
+        var below = Enumerable.Range(picture.Width * picture.Height / 2, picture.Width * picture.Height / 2)
+            .Count(i => picture.Pixels[i] is var pixel && pixel.Red > 2 * pixel.Green + 20);
+        Assert.True(below == 0, $"{below} pixels of a shape of the child below the floor.");
+    }
+
+    [Fact]
     public void EachPresetLooksDifferentFromTheOneBelow()
     {
         Stage.Place(new Vector3(-1, 2.4f, 0), new Light { Shadows = true });

@@ -163,8 +163,9 @@ public sealed partial class StandingRoomTests
         using var play = Play.Start("Game_Cpt1_Fittings", new PlaySetup { ShotsFolder = Path.GetTempPath() });
         play.Do("until phase CharacterMoving\noperate HallKey\noperate LockedDoor\ntalk");
 
-        // Up through the hatch and down again, the child is hidden below the floor and shows no shape there.
-        AssertNoShapeWhileClimbing(play, "Hatch", "climb Ladder\nclimb Hatch");
+        // Coming up through the hatch and going down through it, only the hatch hides her, and she shows no shape
+        // through it.
+        AssertNoShapeWhileClimbing(play, ["Hatch"], "climb Ladder\nclimb Hatch");
 
         // Behind the hall's wall, her legs still show as a shape.
         play.Do("walk-to Charm");
@@ -179,25 +180,26 @@ public sealed partial class StandingRoomTests
         play.Do(string.Join('\n', steps.TakeWhile(step => step != "climb Ladder")));
 
         // The lid stands between the camera and the opening, over her feet as she comes up and goes down.
-        AssertNoShapeWhileClimbing(play, "Trapdoor", "climb Ladder\nclimb Trapdoor");
+        AssertNoShapeWhileClimbing(play, ["Trapdoor"], "climb Ladder\nclimb Trapdoor");
     }
 
     private static SilhouetteFeature Shapes =>
         (SilhouetteFeature)PipelineSettings.Current.GetRendererFeature("PlayerHiden")!;
 
-    /// <summary>Every third frame in which one of the way's stand-ins climbs, no flat shape of her shows.</summary>
-    private static void AssertNoShapeWhileClimbing(Play play, string way, string climbs)
+    /// <summary>Every third frame in which a stand-in of one of those ways climbs, no flat shape of her shows.</summary>
+    private static void AssertNoShapeWhileClimbing(Play play, string[] ways, string climbs)
     {
         var host = (DesktopHost)play.Host!;
         host.Resize(960, 540);
-        var fitting = play.Find(way);
+        var fittings = Array.ConvertAll(ways, way => play.Find(way));
         List<string> faults = [];
         int frames = 0;
         int looks = 0;
         play.AfterFrame = () =>
         {
-            var climbing = fitting.GetAllInChildren<TimelinePlayer>();
-            if (++frames % 3 != 0 || !climbing.Exists(timeline => timeline.Entity.ActiveInHierarchy))
+            bool isClimbing = Array.Exists(fittings, fitting =>
+                fitting.GetAllInChildren<TimelinePlayer>().Exists(timeline => timeline.Entity.ActiveInHierarchy));
+            if (++frames % 3 != 0 || !isClimbing)
                 return;
 
             looks++;
